@@ -1,0 +1,8 @@
+namespace Ostrana.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

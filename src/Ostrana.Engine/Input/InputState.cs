@@ -1,0 +1,139 @@
+using System.Numerics;
+using System.Text;
+
+namespace Ostrana.Engine.Input;
+
+/// <summary>
+/// What the pointer and keyboard did this frame. The host reports the current pointer state each
+/// frame (<see cref="SetPointer"/>) or queues scripted events; at most one press or release takes
+/// effect per frame, so a press and release queued together are seen in two frames.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<PointerEvent> _queue = new();
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _down = [];
+    private readonly HashSet<Key> _up = [];
+    private readonly HashSet<Key> _pendingDown = [];
+    private readonly HashSet<Key> _pendingUp = [];
+    private readonly StringBuilder _typed = new();
+    private readonly StringBuilder _pendingTyped = new();
+    private bool _reportedPressed;
+    private Vector2 _reportedPosition;
+    private bool _pressed;
+    private bool _cancelPending;
+    private float _pendingScroll;
+
+    public Vector2 PointerPosition { get; private set; }
+    public PointerPhase Phase { get; private set; }
+    public bool PointerDown => Phase == PointerPhase.Began;
+    public bool PointerHeld => _pressed;
+    public bool PointerUp => Phase is PointerPhase.Ended or PointerPhase.Cancelled;
+    public bool IsTouch { get; set; }
+    public float ScrollDelta { get; private set; }
+    public string TypedText { get; private set; } = string.Empty;
+
+    /// <summary>The live pointer state as the window reports it.</summary>
+    public void SetPointer(Vector2 position, bool pressed)
+    {
+        _reportedPosition = position;
+        _reportedPressed = pressed;
+    }
+
+    /// <summary>Queues a scripted pointer event (tests, the simulator).</summary>
+    public void QueuePointer(Vector2 position, bool pressed) => _queue.Enqueue(new PointerEvent(position, pressed));
+
+    /// <summary>The touch was interrupted: the pointer ends as cancelled.</summary>
+    public void CancelPointer() => _cancelPending = true;
+
+    public bool HasQueuedEvents => _queue.Count > 0;
+
+    public void KeyPressed(Key key)
+    {
+        _pendingDown.Add(key);
+    }
+
+    public void KeyReleased(Key key) => _pendingUp.Add(key);
+
+    public void CharTyped(char c) => _pendingTyped.Append(c);
+
+    public void Scrolled(float delta) => _pendingScroll += delta;
+
+    public bool GetKeyDown(Key key) => _down.Contains(key);
+    public bool GetKey(Key key) => _held.Contains(key);
+    public bool GetKeyUp(Key key) => _up.Contains(key);
+
+    internal void BeginFrame()
+    {
+        var wasPressed = _pressed;
+        // Moves apply together; the button changes at most once per frame.
+        while (_queue.Count > 0)
+        {
+            var next = _queue.Dequeue();
+            _reportedPosition = next.Position;
+            if (next.Pressed != _reportedPressed)
+            {
+                _reportedPressed = next.Pressed;
+                break;
+            }
+        }
+
+        PointerPosition = _reportedPosition;
+        if (_cancelPending && wasPressed)
+        {
+            _cancelPending = false;
+            _pressed = false;
+            _reportedPressed = false;
+            Phase = PointerPhase.Cancelled;
+        }
+        else
+        {
+            _cancelPending = false;
+            _pressed = _reportedPressed;
+            Phase = (wasPressed, _pressed) switch
+            {
+                (false, true) => PointerPhase.Began,
+                (true, true) => PointerPhase.Held,
+                (true, false) => PointerPhase.Ended,
+                _ => PointerPhase.None,
+            };
+        }
+
+        _down.Clear();
+        _up.Clear();
+        foreach (var key in _pendingDown)
+        {
+            if (_held.Add(key))
+            {
+                _down.Add(key);
+            }
+        }
+
+        foreach (var key in _pendingUp)
+        {
+            if (_held.Remove(key))
+            {
+                _up.Add(key);
+            }
+        }
+
+        _pendingDown.Clear();
+        _pendingUp.Clear();
+        if (_pendingTyped.Length > 0 || _typed.Length > 0)
+        {
+            _typed.Clear();
+            _typed.Append(_pendingTyped);
+            _pendingTyped.Clear();
+            TypedText = _typed.ToString();
+        }
+
+        ScrollDelta = _pendingScroll;
+        _pendingScroll = 0;
+    }
+
+    internal void EndFrame()
+    {
+    }
+
+    private readonly record struct PointerEvent(Vector2 Position, bool Pressed);
+}

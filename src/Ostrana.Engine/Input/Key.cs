@@ -1,0 +1,19 @@
+namespace Ostrana.Engine.Input;
+
+/// <summary>Keys the game reads. <see cref="Escape"/> is also the back key.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    F11,
+    Space,
+}

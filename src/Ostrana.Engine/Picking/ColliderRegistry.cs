@@ -1,0 +1,27 @@
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Engine.Picking;
+
+/// <summary>The colliders of a host.</summary>
+public sealed class ColliderRegistry
+{
+    private readonly List<BoxCollider2D> _colliders = [];
+
+    internal IReadOnlyList<BoxCollider2D> All => _colliders;
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is BoxCollider2D collider)
+        {
+            _colliders.Add(collider);
+        }
+    }
+
+    internal void OnComponentRemoved(Component component)
+    {
+        if (component is BoxCollider2D collider)
+        {
+            _colliders.Remove(collider);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Engine.Rendering;
+
+/// <summary>Every world renderer of a host, and their draw order.</summary>
+public sealed class RendererRegistry
+{
+    private readonly List<Renderable> _all = [];
+    private readonly List<Renderable> _visible = [];
+    private SortKey[] _keys = new SortKey[256];
+    private Renderable[] _items = new Renderable[256];
+
+    public int Count => _all.Count;
+
+    internal void MarkDirty()
+    {
+        if (EngineHost.HasCurrent)
+        {
+            EngineHost.Current.VisualsChanged = true;
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Renderable renderable)
+        {
+            _all.Add(renderable);
+        }
+    }
+
+    internal void OnComponentRemoved(Component component)
+    {
+        if (component is Renderable renderable)
+        {
+            _all.Remove(renderable);
+        }
+    }
+
+    /// <summary>The visible renderers, back to front. The list is reused; do not keep it.</summary>
+    public IReadOnlyList<Renderable> Sorted()
+    {
+        _visible.Clear();
+        var n = 0;
+        foreach (var renderable in _all)
+        {
+            if (!renderable.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (n == _keys.Length)
+            {
+                Array.Resize(ref _keys, n * 2);
+                Array.Resize(ref _items, n * 2);
+            }
+
+            _keys[n] = renderable.GetSortKey();
+            _items[n] = renderable;
+            n++;
+        }
+
+        Array.Sort(_keys, _items, 0, n);
+        for (var i = 0; i < n; i++)
+        {
+            _visible.Add(_items[i]);
+        }
+
+        Array.Clear(_items, 0, n);
+        return _visible;
+    }
+}

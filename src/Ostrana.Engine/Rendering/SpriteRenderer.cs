@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Ostrana.Engine.Rendering;
+
+/// <summary>Draws a sprite centred on its object, optionally at an explicit world size (nine-sliced when the sprite has a border).</summary>
+public sealed class SpriteRenderer : Renderable
+{
+    private Sprite? _sprite;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (_sprite != value)
+            {
+                _sprite = value;
+                Host.VisualsChanged = true;
+            }
+        }
+    }
+
+    /// <summary>World size at scale 1; null uses the sprite's own size.</summary>
+    public Vector2? Size { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public Vector2 DrawSize => Size ?? _sprite?.WorldSize ?? Vector2.Zero;
+}

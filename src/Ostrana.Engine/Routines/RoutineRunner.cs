@@ -1,0 +1,94 @@
+using System.Collections;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.Timing;
+
+namespace Ostrana.Engine.Routines;
+
+/// <summary>Resumes routines after their waits, in start order.</summary>
+public sealed class RoutineRunner
+{
+    private readonly Clock _clock;
+    private readonly List<Routine> _routines = [];
+
+    internal RoutineRunner(Clock clock) => _clock = clock;
+
+    public int ActiveCount => _routines.Count(r => !r.IsDone);
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var routine = new Routine(owner, body);
+        if (!owner.IsActiveAndEnabled && owner.Awoken)
+        {
+            // Routines cannot start on inactive objects.
+            routine.Stop();
+            return routine;
+        }
+
+        // Runs at once up to its first yield.
+        if (routine.Step(_clock.Time))
+        {
+            _routines.Add(routine);
+        }
+
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner == owner)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    internal void Resume(RoutinePhase phase)
+    {
+        var now = _clock.Time;
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.IsDone || !IsDue(routine, phase, now))
+            {
+                continue;
+            }
+
+            routine.Step(now);
+        }
+
+        _routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private static bool IsDue(Routine routine, RoutinePhase phase, double now) => routine.Waiting switch
+    {
+        EndOfFrameWait => phase == RoutinePhase.EndOfFrame,
+        WaitSeconds => phase == RoutinePhase.Update && now >= routine.ResumeAt - 1e-9,
+        WaitUntil until => phase == RoutinePhase.Update && until.Condition(),
+        Routine other => phase == RoutinePhase.Update && other.IsDone,
+        _ => phase == RoutinePhase.Update,
+    };
+
+    internal double? NextDueTime()
+    {
+        double? due = null;
+        foreach (var routine in _routines)
+        {
+            if (routine.IsDone)
+            {
+                continue;
+            }
+
+            var next = routine.Waiting is WaitSeconds ? routine.ResumeAt : _clock.Time;
+            if (due is null || next < due)
+            {
+                due = next;
+            }
+        }
+
+        return due;
+    }
+}

@@ -1,0 +1,162 @@
+using Ostrana.Engine.Audio;
+using Ostrana.Engine.Diagnostics;
+using Ostrana.Engine.Input;
+using Ostrana.Engine.Picking;
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Routines;
+using Ostrana.Engine.Storage;
+using Ostrana.Engine.Timing;
+using Ostrana.Engine.Tweens;
+
+namespace Ostrana.Engine.Scenes;
+
+/// <summary>
+/// One running game: its objects, clock, input, timers and services. The host that runs on the
+/// current thread is <see cref="Current"/>; every static facade of the engine resolves through it,
+/// so several hosts can run side by side on different threads.
+/// </summary>
+public sealed class EngineHost
+{
+    [ThreadStatic] private static EngineHost? _current;
+
+    private readonly Dictionary<object, object?> _locals = [];
+
+    public EngineHost(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        Clock = new Clock();
+        Randoms = new RandomFactory(options.Seed);
+        GlobalRandom = Randoms.Create();
+        Input = new InputState();
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        World = new World(this);
+        Scenes = new SceneManager(this, options.Scenes);
+        Tweens = new TweenRunner(Clock);
+        Routines = new RoutineRunner(Clock);
+        DelayedCalls = new DelayedCallRunner(Clock);
+        Colliders = new ColliderRegistry();
+        Renderers = new RendererRegistry();
+        Audio = options.Audio ?? new RecordingAudioBackend();
+        Platform = options.Platform ?? new NullPlatform();
+        Log = new DebugLogSink(options.LogToConsole);
+        Application = new ApplicationState(options.PersistentDataPath, options.Version);
+    }
+
+    public static EngineHost Current =>
+        _current ?? throw new InvalidOperationException("No engine host is running on this thread.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public EngineOptions Options { get; }
+    public Clock Clock { get; }
+    public RandomFactory Randoms { get; }
+    public Random GlobalRandom { get; }
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+    public World World { get; }
+    public SceneManager Scenes { get; }
+    public TweenRunner Tweens { get; }
+    public RoutineRunner Routines { get; }
+    public DelayedCallRunner DelayedCalls { get; }
+    public ColliderRegistry Colliders { get; }
+    public RendererRegistry Renderers { get; }
+    public IAudioBackend Audio { get; }
+    public IPlatform Platform { get; }
+    public DebugLogSink Log { get; }
+    public ApplicationState Application { get; }
+
+    /// <summary>Set by anything that changes what is on screen; the desktop host redraws only then.</summary>
+    public bool VisualsChanged { get; set; } = true;
+
+    /// <summary>Makes this host the current one on the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Detaches this host from the calling thread.</summary>
+    public void Release()
+    {
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal object? GetLocal(object key) => _locals.TryGetValue(key, out var value) ? value : null;
+
+    internal void SetLocal(object key, object? value) => _locals[key] = value;
+
+    /// <summary>Loads the first scene; call once before the first frame.</summary>
+    public void Start(int firstScene)
+    {
+        MakeCurrent();
+        Scenes.LoadNow(firstScene);
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void Frame(float deltaTime)
+    {
+        MakeCurrent();
+        Clock.Advance(deltaTime);
+        Input.BeginFrame();
+        World.RunStarts();
+        World.RunUpdates();
+        Routines.Resume(RoutinePhase.Update);
+        DelayedCalls.RunDue();
+        if (Tweens.Update())
+        {
+            VisualsChanged = true;
+        }
+
+        World.RunLateUpdates();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        World.FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+        Input.EndFrame();
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        MakeCurrent();
+        World.Broadcast(c => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>The application quits: every live component hears it once.</summary>
+    public void Quit()
+    {
+        MakeCurrent();
+        if (Application.HasQuit)
+        {
+            return;
+        }
+
+        Application.HasQuit = true;
+        World.Broadcast(c => c.OnApplicationQuit());
+    }
+
+    /// <summary>
+    /// The earliest clock time at which something is due (a wait, a delayed call, the end of a tween);
+    /// the current time when something needs every frame; null when nothing is scheduled.
+    /// </summary>
+    public double? NextDueTime()
+    {
+        double? due = null;
+        Merge(ref due, Tweens.NextDueTime());
+        Merge(ref due, Routines.NextDueTime());
+        Merge(ref due, DelayedCalls.NextDueTime());
+        if (World.HasPendingStarts || Scenes.HasPendingLoad)
+        {
+            Merge(ref due, Clock.Time);
+        }
+
+        return due;
+
+        static void Merge(ref double? due, double? candidate)
+        {
+            if (candidate is { } c && (due is null || c < due))
+            {
+                due = c;
+            }
+        }
+    }
+}

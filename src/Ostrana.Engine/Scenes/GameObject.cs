@@ -1,0 +1,167 @@
+namespace Ostrana.Engine.Scenes;
+
+/// <summary>An object in a scene: a name, a tag, an active flag, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    /// <summary>Creates an object in the current scene of the current host.</summary>
+    public GameObject(string name = "GameObject", Transform? parent = null)
+    {
+        Host = EngineHost.Current;
+        Name = name;
+        Id = Host.World.NextObjectId();
+        Transform = new Transform(this);
+        Scene = Host.Scenes.SceneForNewObjects;
+        ActiveInHierarchy = true;
+        Host.World.AddObject(this);
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, false);
+        }
+    }
+
+    public EngineHost Host { get; }
+    public int Id { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public Scene Scene { get; internal set; }
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>True while the object exists and is not destroyed or waiting to be.</summary>
+    public bool IsAlive => !IsDestroyed && !DestroyPending;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Adds a component; its Awake and OnEnable run now, or when the scene or prefab under construction is complete.</summary>
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        _components.Add(component);
+        Host.World.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var now = _activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy) && !IsDestroyed;
+        if (now == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = now;
+        Host.VisualsChanged = true;
+        if (now)
+        {
+            foreach (var component in _components)
+            {
+                Host.World.OnBecameActive(component);
+            }
+        }
+        else
+        {
+            foreach (var component in _components)
+            {
+                Host.World.OnBecameInactive(component);
+            }
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.RefreshActiveInHierarchy();
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public static void Destroy(GameObject? gameObject)
+    {
+        if (gameObject is null || !gameObject.IsAlive)
+        {
+            return;
+        }
+
+        gameObject.Host.World.QueueDestroy(gameObject);
+    }
+
+    /// <summary>Keeps a root object alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        var root = gameObject.Transform.Root.GameObject;
+        root.Host.Scenes.MoveToPersistent(root);
+    }
+
+    public override string ToString() => Name;
+}

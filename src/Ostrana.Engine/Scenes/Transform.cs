@@ -1,0 +1,201 @@
+using System.Numerics;
+
+namespace Ostrana.Engine.Scenes;
+
+/// <summary>
+/// Position, scale and rotation of an object relative to its parent. Rotation is Euler angles in
+/// degrees, applied z, then x, then y. World values are cached and recomputed when a local value
+/// of this transform or an ancestor changes.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private Vector3 _localEulerAngles;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _dirty = true;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children.Count;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent is not null)
+            {
+                t = t.Parent;
+            }
+
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition != value)
+            {
+                _localPosition = value;
+                MarkDirty();
+            }
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale != value)
+            {
+                _localScale = value;
+                MarkDirty();
+            }
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set
+        {
+            if (_localEulerAngles != value)
+            {
+                _localEulerAngles = value;
+                MarkDirty();
+            }
+        }
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_dirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Rotation(_localEulerAngles) * Matrix4x4.CreateTranslation(_localPosition);
+                _world = Parent is null ? local : local * Parent.LocalToWorld;
+                _dirty = false;
+            }
+
+            return _world;
+        }
+    }
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>The world scale, ignoring rotation.</summary>
+    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+
+    /// <summary>The world Euler angles, summed along the hierarchy (exact for the rotations the game uses).</summary>
+    public Vector3 EulerAngles => Parent is null ? _localEulerAngles : _localEulerAngles + Parent.EulerAngles;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) =>
+        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
+
+    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public void SetAsLastSibling()
+    {
+        if (Parent is not null && Parent._children.Remove(this))
+        {
+            Parent._children.Add(this);
+            GameObject.Host.VisualsChanged = true;
+        }
+    }
+
+    public void SetAsFirstSibling()
+    {
+        if (Parent is not null && Parent._children.Remove(this))
+        {
+            Parent._children.Insert(0, this);
+            GameObject.Host.VisualsChanged = true;
+        }
+    }
+
+    /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world position is kept.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException("A transform cannot become its own descendant.");
+            }
+        }
+
+        var world = Position;
+        var worldScale = LossyScale;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            GameObject.Scene = parent.GameObject.Scene;
+        }
+
+        GameObject.Host.World.OnParentChanged(GameObject);
+        MarkDirty();
+        if (worldPositionStays)
+        {
+            Position = world;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
+        }
+
+        GameObject.RefreshActiveInHierarchy();
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    private void MarkDirty()
+    {
+        GameObject.Host.VisualsChanged = true;
+        if (_dirty && _children.Count == 0)
+        {
+            return;
+        }
+
+        _dirty = true;
+        foreach (var child in _children)
+        {
+            child.MarkDirty();
+        }
+    }
+
+    private static Matrix4x4 Rotation(Vector3 euler)
+    {
+        if (euler == Vector3.Zero)
+        {
+            return Matrix4x4.Identity;
+        }
+
+        const float toRadians = MathF.PI / 180f;
+        return Matrix4x4.CreateRotationZ(euler.Z * toRadians)
+            * Matrix4x4.CreateRotationX(euler.X * toRadians)
+            * Matrix4x4.CreateRotationY(euler.Y * toRadians);
+    }
+}

@@ -1,0 +1,333 @@
+namespace Ostrana.Engine.Scenes;
+
+/// <summary>
+/// Every live object and component of a host, and the lifecycle calls on them. Components added
+/// while a scene or prefab is under construction wake when it is complete, the way a loaded scene
+/// file wakes after all its references are set.
+/// </summary>
+public sealed class World
+{
+    private readonly EngineHost _host;
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _pendingAwake = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<GameObject> _pendingDestroy = [];
+    private readonly List<Component> _broadcastBuffer = [];
+    private int _constructionDepth;
+    private int _nextObjectId;
+
+    internal World(EngineHost host) => _host = host;
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+    internal bool HasPendingStarts => _pendingStart.Count > 0;
+    internal bool IsConstructing => _constructionDepth > 0;
+
+    internal int NextObjectId() => ++_nextObjectId;
+
+    internal void AddObject(GameObject gameObject) => _objects.Add(gameObject);
+
+    /// <summary>Defers Awake and OnEnable of components added until the returned scope ends.</summary>
+    public ConstructionScope BeginConstruction()
+    {
+        _constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    internal void EndConstruction()
+    {
+        _constructionDepth--;
+        if (_constructionDepth > 0)
+        {
+            return;
+        }
+
+        // Awake may construct more; take the list in rounds.
+        while (_pendingAwake.Count > 0)
+        {
+            var batch = _pendingAwake.ToArray();
+            _pendingAwake.Clear();
+            foreach (var component in batch)
+            {
+                Wake(component);
+            }
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _host.Colliders.OnComponentAdded(component);
+        _host.Renderers.OnComponentAdded(component);
+        if (_constructionDepth > 0)
+        {
+            _pendingAwake.Add(component);
+        }
+        else
+        {
+            Wake(component);
+        }
+    }
+
+    private void Wake(Component component)
+    {
+        if (component.IsDestroyedComponent || !component.GameObject.ActiveInHierarchy || component.Awoken)
+        {
+            return;
+        }
+
+        component.Awoken = true;
+        component.Awake();
+        if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyedComponent)
+        {
+            CallEnable(component);
+        }
+    }
+
+    internal void OnBecameActive(Component component)
+    {
+        if (_constructionDepth > 0 && !component.Awoken)
+        {
+            return;
+        }
+
+        if (!component.Awoken)
+        {
+            Wake(component);
+        }
+        else if (component.Enabled)
+        {
+            CallEnable(component);
+        }
+    }
+
+    internal void OnBecameInactive(Component component)
+    {
+        if (component.Awoken && component.Enabled)
+        {
+            CallDisable(component);
+        }
+    }
+
+    internal void CallEnable(Component component)
+    {
+        if (component.EnabledCalled)
+        {
+            return;
+        }
+
+        component.EnabledCalled = true;
+        _host.VisualsChanged = true;
+        component.OnEnable();
+        if (!component.Started)
+        {
+            _pendingStart.Add(component);
+        }
+    }
+
+    internal void CallDisable(Component component)
+    {
+        if (!component.EnabledCalled)
+        {
+            return;
+        }
+
+        component.EnabledCalled = false;
+        _host.VisualsChanged = true;
+        _host.Routines.StopAll(component);
+        component.OnDisable();
+    }
+
+    internal void OnParentChanged(GameObject gameObject)
+    {
+        _host.Renderers.MarkDirty();
+    }
+
+    internal void RunStarts()
+    {
+        // Components enabled during a Start are started in the same pass.
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var component = _pendingStart[i];
+            if (!component.Started && component.IsActiveAndEnabled)
+            {
+                component.Started = true;
+                component.Start();
+            }
+        }
+
+        _pendingStart.RemoveAll(c => c.Started || c.IsDestroyedComponent);
+    }
+
+    internal void RunUpdates()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count && i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                component.Update();
+            }
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count && i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                component.LateUpdate();
+            }
+        }
+    }
+
+    internal void Broadcast(Action<Component> call)
+    {
+        _broadcastBuffer.Clear();
+        foreach (var component in _components)
+        {
+            if (component.Awoken && !component.IsDestroyedComponent)
+            {
+                _broadcastBuffer.Add(component);
+            }
+        }
+
+        foreach (var component in _broadcastBuffer)
+        {
+            call(component);
+        }
+
+        _broadcastBuffer.Clear();
+    }
+
+    internal void QueueDestroy(GameObject gameObject)
+    {
+        MarkPending(gameObject);
+        _pendingDestroy.Add(gameObject);
+
+        static void MarkPending(GameObject g)
+        {
+            g.DestroyPending = true;
+            foreach (var child in g.Transform.Children)
+            {
+                MarkPending(child.GameObject);
+            }
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var gameObject in batch)
+            {
+                DestroyNow(gameObject);
+            }
+        }
+    }
+
+    /// <summary>Destroys an object and its subtree at once (used for scene unloads).</summary>
+    internal void DestroyNow(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        for (var i = gameObject.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyNow(gameObject.Transform.GetChild(i).GameObject);
+        }
+
+        foreach (var component in gameObject.Components)
+        {
+            if (component.Awoken && component.EnabledCalled)
+            {
+                CallDisable(component);
+            }
+        }
+
+        foreach (var component in gameObject.Components)
+        {
+            if (component.Awoken)
+            {
+                component.OnDestroy();
+            }
+
+            component.IsDestroyedComponent = true;
+            _host.Routines.StopAll(component);
+            _host.DelayedCalls.CancelAll(component);
+            _host.Colliders.OnComponentRemoved(component);
+            _host.Renderers.OnComponentRemoved(component);
+        }
+
+        _host.Tweens.Kill(gameObject.Transform);
+        gameObject.IsDestroyed = true;
+        gameObject.DestroyPending = false;
+        gameObject.Transform.SetParent(null, false);
+        _objects.Remove(gameObject);
+        _components.RemoveAll(c => c.GameObject == gameObject);
+        _host.VisualsChanged = true;
+    }
+
+    public T? FindObjectOfType<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && component.GameObject.IsAlive && component.GameObject.ActiveInHierarchy)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>()
+        where T : class
+    {
+        var result = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && component.GameObject.IsAlive && component.GameObject.ActiveInHierarchy)
+            {
+                result.Add(match);
+            }
+        }
+
+        return result;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var gameObject in _objects)
+        {
+            if (gameObject.IsAlive && gameObject.ActiveInHierarchy && gameObject.Tag == tag)
+            {
+                return gameObject;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var gameObject in _objects)
+        {
+            if (gameObject.IsAlive && gameObject.ActiveInHierarchy && gameObject.Name == name)
+            {
+                return gameObject;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.Timing;
+
+namespace Ostrana.Engine.Tweens;
+
+/// <summary>Advances every tween of a host once a frame, in creation order.</summary>
+public sealed class TweenRunner
+{
+    private readonly Clock _clock;
+    private readonly List<Tween> _active = [];
+    private readonly Stack<Tween> _pool = new();
+
+    internal TweenRunner(Clock clock) => _clock = clock;
+
+    public int ActiveCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var tween in _active)
+            {
+                if (tween.IsActive)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    internal Tween Create(Transform? target, TweenKind kind, Vector3 from, Vector3 to, float duration, Action<float>? setter = null)
+    {
+        var tween = _pool.Count > 0 ? _pool.Pop() : new Tween();
+        tween.Setup(target, kind, from, to, duration, _clock.Time, setter);
+        _active.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Kills every tween on <paramref name="target"/>.</summary>
+    public int Kill(Transform target, bool complete = false)
+    {
+        var killed = 0;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var tween = _active[i];
+            if (tween.IsActive && tween.Target == target)
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    public bool IsTweening(Transform target)
+    {
+        foreach (var tween in _active)
+        {
+            if (tween.IsActive && tween.Target == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Advances all tweens; returns whether any value changed.</summary>
+    internal bool Update()
+    {
+        var now = _clock.Time;
+        var changed = false;
+        var count = _active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _active[i];
+            if (!tween.IsActive || now < tween.StartsAt)
+            {
+                continue;
+            }
+
+            if (tween.Target is { } target && target.GameObject.IsDestroyed)
+            {
+                tween.IsActive = false;
+                continue;
+            }
+
+            if (!tween.HasStarted)
+            {
+                tween.HasStarted = true;
+                if (tween.Kind != TweenKind.Value)
+                {
+                    tween.From = tween.Current();
+                }
+            }
+
+            var progress = tween.Duration <= 0 ? 1f : (float)((now - tween.StartsAt) / tween.Duration);
+            tween.Apply(Math.Min(progress, 1f));
+            changed = true;
+            if (progress >= 1f)
+            {
+                var done = tween.Completed;
+                tween.IsActive = false;
+                done?.Invoke();
+            }
+        }
+
+        Compact();
+        return changed;
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _active.Count; read++)
+        {
+            var tween = _active[read];
+            if (tween.IsActive)
+            {
+                _active[write++] = tween;
+            }
+            else
+            {
+                tween.Clear();
+                _pool.Push(tween);
+            }
+        }
+
+        _active.RemoveRange(write, _active.Count - write);
+    }
+
+    internal double? NextDueTime()
+    {
+        double? due = null;
+        foreach (var tween in _active)
+        {
+            if (!tween.IsActive)
+            {
+                continue;
+            }
+
+            // A running tween needs every frame; a waiting one is due when it starts.
+            var next = _clock.Time >= tween.StartsAt ? _clock.Time : tween.StartsAt;
+            if (due is null || next < due)
+            {
+                due = next;
+            }
+        }
+
+        return due;
+    }
+}
