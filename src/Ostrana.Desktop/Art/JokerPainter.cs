@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Ostrana.Desktop.Art;
+
+/// <summary>The jester (190 x 250): a three-pointed belled hat, a ruff and a harlequin doublet in two colours.</summary>
+internal static class JokerPainter
+{
+    public const int WIDTH = 190;
+    public const int HEIGHT = 250;
+
+    private static readonly SKColor SKIN = new(0xFFF6DCC4);
+    private static readonly SKColor RUFF = new(0xFFFBF8F1);
+
+    public static void Draw(SKCanvas canvas, CardDesign design, bool red)
+    {
+        var style = new FigureStyle(design.Classic, design.Outline);
+        var primary = red ? design.Hearts : design.Spades;
+        var secondary = red ? design.Gold : new SKColor(0xFFBFC5CF);
+
+        using (var halo = Ink.Fill(Ink.Radial(new SKPoint(95, 128), 96, primary.WithAlpha(46), primary.WithAlpha(0))))
+        {
+            canvas.DrawCircle(95, 128, 96, halo);
+        }
+
+        DrawSparkles(canvas, secondary);
+        DrawDoublet(canvas, style, primary, secondary);
+        DrawRuff(canvas, style, secondary);
+
+        canvas.Save();
+        canvas.Translate(95, 142);
+        canvas.Scale(1.22f);
+        HeadPainter.Draw(canvas, style, SKIN, new SKColor(0xFF5A3A2A), Mouth.Grin);
+        canvas.Restore();
+
+        DrawHat(canvas, style, primary, secondary);
+    }
+
+    private static void DrawDoublet(SKCanvas canvas, FigureStyle style, SKColor primary, SKColor secondary)
+    {
+        using var body = new SKPathBuilder();
+        body.MoveTo(18, 250);
+        body.CubicTo(20, 216, 50, 196, 95, 194);
+        body.CubicTo(140, 196, 170, 216, 172, 250);
+        body.Close();
+
+        // Harlequin halves: the left in one colour, the right in the other.
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, 95, HEIGHT));
+        style.Shape(canvas, body, primary);
+        canvas.Restore();
+        canvas.Save();
+        canvas.ClipRect(new SKRect(95, 0, WIDTH, HEIGHT));
+        style.Shape(canvas, body, secondary);
+        canvas.Restore();
+
+        SuitPaths.Draw(canvas, ArtSuit.Diamonds, new SKPoint(62, 232), 16, secondary);
+        SuitPaths.Draw(canvas, ArtSuit.Diamonds, new SKPoint(128, 232), 16, primary);
+    }
+
+    private static void DrawRuff(SKCanvas canvas, FigureStyle style, SKColor secondary)
+    {
+        const int LOBES = 12;
+        for (var i = 0; i < LOBES; i++)
+        {
+            var angle = MathF.PI * 2f * i / LOBES;
+            var x = 95 + (56 * MathF.Cos(angle));
+            var y = 194 + (15 * MathF.Sin(angle));
+            style.Oval(canvas, new SKRect(x - 13, y - 10, x + 13, y + 10), i % 2 == 0 ? RUFF : Ink.Lighter(secondary, 0.25f));
+        }
+    }
+
+    private static void DrawHat(SKCanvas canvas, FigureStyle style, SKColor primary, SKColor secondary)
+    {
+        using (var left = new SKPathBuilder())
+        {
+            left.MoveTo(58, 106);
+            left.CubicTo(44, 86, 30, 72, 16, 58);
+            left.CubicTo(40, 56, 66, 70, 86, 94);
+            left.Close();
+            style.Shape(canvas, left, primary);
+        }
+
+        using (var right = new SKPathBuilder())
+        {
+            right.MoveTo(132, 106);
+            right.CubicTo(146, 86, 160, 72, 174, 58);
+            right.CubicTo(150, 56, 124, 70, 104, 94);
+            right.Close();
+            style.Shape(canvas, right, primary);
+        }
+
+        using (var middle = new SKPathBuilder())
+        {
+            middle.MoveTo(74, 100);
+            middle.CubicTo(78, 62, 86, 38, 95, 18);
+            middle.CubicTo(104, 38, 112, 62, 116, 100);
+            middle.Close();
+            style.Shape(canvas, middle, secondary);
+        }
+
+        using (var band = new SKPathBuilder())
+        {
+            band.MoveTo(54, 104);
+            band.CubicTo(70, 88, 120, 88, 136, 104);
+            band.LineTo(136, 114);
+            band.CubicTo(120, 100, 70, 100, 54, 114);
+            band.Close();
+            style.Shape(canvas, band, Ink.Darker(secondary, 0.15f));
+        }
+
+        foreach (var tip in new[] { new SKPoint(16, 58), new SKPoint(95, 18), new SKPoint(174, 58) })
+        {
+            DrawBell(canvas, style, tip, secondary);
+        }
+    }
+
+    private static void DrawBell(SKCanvas canvas, FigureStyle style, SKPoint centre, SKColor color)
+    {
+        style.Oval(canvas, new SKRect(centre.X - 8, centre.Y - 8, centre.X + 8, centre.Y + 8), Ink.Lighter(color, 0.2f));
+        using var slot = Ink.Stroke(Ink.Darker(color, 0.5f), 1.8f);
+        canvas.DrawLine(centre.X - 4, centre.Y + 3, centre.X + 4, centre.Y + 3, slot);
+        using var shine = Ink.Fill(SKColors.White.WithAlpha(190));
+        canvas.DrawCircle(centre.X - 3, centre.Y - 3, 2.2f, shine);
+    }
+
+    private static void DrawSparkles(SKCanvas canvas, SKColor color)
+    {
+        foreach (var (x, y, r) in new[] { (30f, 120f, 7f), (160f, 128f, 6f), (42f, 22f, 5f), (150f, 20f, 5.5f) })
+        {
+            using var star = new SKPathBuilder();
+            star.MoveTo(x, y - r);
+            star.QuadTo(x, y, x + r, y);
+            star.QuadTo(x, y, x, y + r);
+            star.QuadTo(x, y, x - r, y);
+            star.QuadTo(x, y, x, y - r);
+            star.Close();
+            using var paint = Ink.Fill(color.WithAlpha(200));
+            Ink.Draw(canvas, star, paint);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Ostrana.Desktop.Art;
+
+/// <summary>The four table backgrounds: green, blue and burgundy felt, and dark wood.</summary>
+internal static class TablePainter
+{
+    public const int COUNT = 4;
+    public const int WIDTH = 1920;
+    public const int HEIGHT = 1080;
+
+    public static void Draw(SKCanvas canvas, int table)
+    {
+        switch (table)
+        {
+            case 0:
+                FeltPainter.Draw(canvas, new SKColor(0xFF2E9A5C), new SKColor(0xFF0A3A1F), 11);
+                break;
+            case 1:
+                FeltPainter.Draw(canvas, new SKColor(0xFF2D78B4), new SKColor(0xFF0A2644), 23);
+                break;
+            case 2:
+                FeltPainter.Draw(canvas, new SKColor(0xFFA0303F), new SKColor(0xFF360812), 37);
+                break;
+            default:
+                WoodPainter.Draw(canvas, 41);
+                break;
+        }
+    }
+
+    /// <summary>Darkens toward the corners so the eye rests on the middle of the table.</summary>
+    public static void Vignette(SKCanvas canvas, byte strength)
+    {
+        var centre = new SKPoint(WIDTH / 2f, HEIGHT / 2f);
+        using var shader = SKShader.CreateRadialGradient(
+            centre, WIDTH * 0.62f,
+            [SKColors.Transparent, SKColors.Black.WithAlpha((byte)(strength / 3)), SKColors.Black.WithAlpha(strength)],
+            [0.35f, 0.75f, 1f], SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(1f, HEIGHT / (float)WIDTH * 1.3f, centre.X, centre.Y));
+        using var paint = Ink.Fill(shader);
+        canvas.DrawRect(0, 0, WIDTH, HEIGHT, paint);
+    }
+}

@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Ostrana.Desktop.Art;
+
+/// <summary>
+/// UI chrome. Panel and button are drawn for 9-slice scaling with a 40 px border: the corners fit
+/// inside 40 px and every shading runs straight across, so the stretched middle stays clean.
+/// </summary>
+internal static class UiPainter
+{
+    private const float CORNER = 26f;
+
+    public static void Panel(SKCanvas canvas, int size)
+    {
+        var rect = new SKRect(2, 2, size - 2, size - 2);
+        using (var fill = Ink.Fill(Ink.Vertical(rect, new SKColor(0xE6233556), new SKColor(0xE612203A))))
+        {
+            canvas.DrawRoundRect(rect, CORNER, CORNER, fill);
+        }
+
+        using (var rim = Ink.Stroke(new SKColor(0x99A9C4F0), 2f))
+        {
+            canvas.DrawRoundRect(Inset(rect, 1), CORNER - 1, CORNER - 1, rim);
+        }
+
+        using var inner = Ink.Stroke(new SKColor(0x2EFFFFFF), 1f);
+        canvas.DrawRoundRect(Inset(rect, 4), CORNER - 4, CORNER - 4, inner);
+    }
+
+    public static void Button(SKCanvas canvas, int size)
+    {
+        var rect = new SKRect(2, 2, size - 2, size - 4);
+        using (var lip = Ink.Fill(new SKColor(0xFFB85A10)))
+        {
+            canvas.DrawRoundRect(new SKRect(2, 6, size - 2, size - 1), CORNER, CORNER, lip);
+        }
+
+        using (var fill = Ink.Fill(Ink.Vertical(rect, new SKColor(0xFFFFD35C), new SKColor(0xFFF08C1E))))
+        {
+            canvas.DrawRoundRect(rect, CORNER, CORNER, fill);
+        }
+
+        // The light top edge: a thin bright line inside the upper rim, faded out by mid-height.
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, size, 40));
+        using (var edge = Ink.Stroke(new SKColor(0xE6FFF6D0), 2.5f))
+        {
+            canvas.DrawRoundRect(Inset(rect, 2.5f), CORNER - 2.5f, CORNER - 2.5f, edge);
+        }
+
+        canvas.Restore();
+        using var rim = Ink.Stroke(new SKColor(0x80A04A08), 1.5f);
+        canvas.DrawRoundRect(rect, CORNER, CORNER, rim);
+    }
+
+    public static void White(SKCanvas canvas) => canvas.Clear(SKColors.White);
+
+    public static void Circle(SKCanvas canvas, int size)
+    {
+        using var disc = Ink.Fill(SKColors.White);
+        canvas.DrawCircle(size / 2f, size / 2f, (size / 2f) - 0.5f, disc);
+    }
+
+    private static SKRect Inset(SKRect rect, float by)
+    {
+        rect.Inflate(-by, -by);
+        return rect;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Ostrana.Engine.Storage;
+
+/// <summary>Whole-file writes that a kill at any moment cannot leave half done, and setting aside files that fail to load.</summary>
+public static class AtomicFile
+{
+    /// <summary>
+    /// Added to the path for the file a write goes through. Readers only open the real path, so a leftover
+    /// from a killed write is never taken for it, and the next write simply replaces the leftover.
+    /// </summary>
+    public const string TEMP_SUFFIX = ".tmp";
+
+    private const int MAX_QUARANTINE_NAMES = 1000;
+
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>: they go to a temporary file
+    /// beside it, are flushed to disk, then renamed over it, so the path holds the old or the new content, never a mix.
+    /// Creates the folder if needed.
+    /// </summary>
+    /// <exception cref="IOException">The write failed; the old file is untouched and the temporary file is removed.</exception>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var tempPath = path + TEMP_SUFFIX;
+        var openedTemp = false;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // FileShare.None: a second writer of the same file fails here instead of interleaving with us.
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                openedTemp = true;
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(tempPath, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only our own temporary file: if opening it failed it may be another writer's.
+            if (openedTemp)
+            {
+                TryDelete(tempPath);
+            }
+
+            if (ex is IOException)
+            {
+                throw;
+            }
+
+            throw new IOException($"Could not write '{path}': {ex.Message}", ex);
+        }
+    }
+
+    /// <summary>
+    /// Moves an unreadable file aside to "<paramref name="path"/>.corrupt-yyyyMMdd-HHmmss", adding "-2", "-3"...
+    /// when that name is taken, so an earlier quarantined file is never overwritten. Returns the new path.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be moved (for instance it does not exist).</exception>
+    public static string QuarantineCorrupt(string path, DateTime stamp)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var baseName = path + ".corrupt-" + stamp.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (var attempt = 1; attempt <= MAX_QUARANTINE_NAMES; attempt++)
+        {
+            var target = attempt == 1 ? baseName : baseName + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+            if (Exists(target))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Move(path, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (Exists(target))
+            {
+                // Taken between the check and the move; try the next name.
+            }
+            catch (UnauthorizedAccessException ex)
+            {
+                throw new IOException($"Could not move '{path}' aside: {ex.Message}", ex);
+            }
+        }
+
+        throw new IOException($"Could not move '{path}' aside: {MAX_QUARANTINE_NAMES} names for stamp {baseName} are taken.");
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The write already failed; that error is the one to report.
+        }
+    }
+}

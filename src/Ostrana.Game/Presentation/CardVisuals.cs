@@ -1,0 +1,47 @@
+using Ostrana.Engine.Rendering;
+
+namespace Ostrana.Game.Presentation;
+
+/// <summary>The face of a card: icons and rank text, or the joker picture and lettering.</summary>
+public sealed class CardVisuals : Component
+{
+    internal GameObject _cardFacePanel = null!;
+    internal SpriteRenderer _smallIcon = null!;
+    internal SpriteRenderer _largeIcon = null!;
+    internal SpriteRenderer _frame = null!;
+    internal WorldText _cardValueText = null!;
+    internal GameObject _jokerPanel = null!;
+    internal SpriteRenderer _jokerIcon = null!;
+    internal SpriteRenderer[] _jokerTexts = [];
+
+    public void SetCardVisuals(Sprite suitIcon, Sprite? faceIcon, Sprite? frame)
+    {
+        _jokerPanel.SetActive(false);
+        _smallIcon.Sprite = suitIcon;
+        _largeIcon.Sprite = faceIcon ?? suitIcon;
+        _frame.Sprite = frame;
+        _cardFacePanel.SetActive(true);
+    }
+
+    public void SetJokerVisuals(Sprite jokerIcon, Sprite jokerTextIcon)
+    {
+        _cardFacePanel.SetActive(false);
+        _jokerIcon.Sprite = jokerIcon;
+        _jokerTexts[0].Sprite = jokerTextIcon;
+        _jokerTexts[1].Sprite = jokerTextIcon;
+        _jokerPanel.SetActive(true);
+    }
+
+    public void SetVisualPositions(Vector3 position, Vector3 scale)
+    {
+        _largeIcon.Transform.LocalPosition = position;
+        _largeIcon.Transform.LocalScale = scale;
+    }
+
+    public void SetText(string cardValue, Color color, string font)
+    {
+        _cardValueText.Font = font;
+        _cardValueText.Text = cardValue;
+        _cardValueText.Color = color;
+    }
+}

@@ -1,0 +1,36 @@
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Tweens;
+
+namespace Ostrana.Game.Presentation;
+
+/// <summary>An overlay that flashes when shown, fades out and hides its own object.</summary>
+public sealed class FlashAndHide : Component
+{
+    public float HoldTime = 0.5f;
+    public float FadeTime = 0.7f;
+    private SpriteRenderer? _renderer;
+    private Color _baseColor;
+
+    protected override void Awake()
+    {
+        _renderer = GetComponent<SpriteRenderer>();
+        _baseColor = _renderer?.Color ?? Color.White;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_renderer is null)
+        {
+            return;
+        }
+
+        _renderer.Color = _baseColor;
+        Transform.TweenValue(1f, 0f, FadeTime, SetAlpha).SetDelay(HoldTime).SetEase(Ease.InQuad).OnComplete(Hide);
+    }
+
+    protected override void OnDisable() => Transform.KillTweens();
+
+    private void SetAlpha(float alpha) => _renderer!.Color = _baseColor.WithAlpha(_baseColor.A * alpha);
+
+    private void Hide() => GameObject.SetActive(false);
+}

@@ -1,0 +1,17 @@
+using Ostrana.Game.Progress;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Scenes;
+
+/// <summary>
+/// The run-long singletons. Every scene brings them, so any scene can start the game; copies that
+/// meet a live instance destroy themselves.
+/// </summary>
+internal static class PersistentServices
+{
+    public static void Add()
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        new GameObject("SessionDataContainer").AddComponent<SessionDataContainer>();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Ostrana.Game.Scenes;
+
+/// <summary>Where the table's pieces stand, in table units (the camera shows 40 × 22.5 around its centre).</summary>
+internal static class TableLayout
+{
+    public static readonly Vector3 CameraCentre = new(20f, 9.75f, -10f);
+    public static readonly Vector3 HandCentre = new(20f, 1.4f, 0f);
+    public static readonly Vector3 OpponentCentre = new(19.5f, 30f, 0f);
+    public static readonly Vector3 DeckPlace = new(3.4f, 9f, 0f);
+    public static readonly Vector3 ThrownPlace = new(7f, 9f, 0f);
+    public static readonly Vector3 DeckCounterPlace = new(3.4f, 7.35f, -40f);
+    public const float DECK_COUNTER_HEIGHT = 0.55f;
+    public static readonly Vector3 DiscardAreaCentre = new(19.6f, 9f, 40f);
+    public static readonly Vector2 DiscardAreaSize = new(28.6f, 2.7f);
+    public static readonly Vector3 DeckLightPlace = new(3.4f, 9f, 41f);
+    public const float DECK_LIGHT_SCALE = 0.95f;
+}

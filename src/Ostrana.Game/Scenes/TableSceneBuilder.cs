@@ -1,0 +1,86 @@
+using Ostrana.Engine.Audio;
+using Ostrana.Engine.Rendering;
+using Ostrana.Game.Bot;
+using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Table;
+using Ostrana.Game.Turn;
+
+namespace Ostrana.Game.Scenes;
+
+/// <summary>The game table: built anew for every round.</summary>
+internal static class TableSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        PersistentServices.Add();
+        var camera = new GameObject("Camera");
+        camera.Transform.Position = TableLayout.CameraCentre;
+        camera.AddComponent<Camera>();
+
+        var refs = new GameObject("References").AddComponent<References>();
+        refs.SoundCont = Sound();
+
+        var background = new GameObject("Background").AddComponent<SpriteRenderer>();
+        background.Transform.Position = TableLayout.CameraCentre with { Z = 50 };
+        background.SortingLayer = (int)SortingLayers.Background;
+
+        var discardArea = new GameObject("DiscardArea").AddComponent<SpriteRenderer>();
+        discardArea.Sprite = SpriteCatalog.DiscardArea;
+        discardArea.Size = TableLayout.DiscardAreaSize;
+        discardArea.Transform.Position = TableLayout.DiscardAreaCentre;
+        discardArea.SortingLayer = (int)SortingLayers.TableMarks;
+
+        var deckLight = new GameObject("DeckLight").AddComponent<SpriteRenderer>();
+        deckLight.Sprite = SpriteCatalog.DeckLight;
+        deckLight.Transform.Position = TableLayout.DeckLightPlace;
+        deckLight.Transform.LocalScale = new Vector3(TableLayout.DECK_LIGHT_SCALE, TableLayout.DECK_LIGHT_SCALE, 1);
+        deckLight.SortingLayer = (int)SortingLayers.TableMarks;
+
+        var counter = new GameObject("DeckCounter").AddComponent<WorldText>();
+        counter.Transform.Position = TableLayout.DeckCounterPlace;
+        counter.Height = TableLayout.DECK_COUNTER_HEIGHT;
+        counter.Color = Color.FromHex("#F4E9C8");
+        counter.SortingLayer = (int)SortingLayers.TableMarks;
+
+        var table = new GameObject("Table");
+        var main = table.AddComponent<MainController>();
+        main.HandObject = Place("HandObject", TableLayout.HandCentre);
+        main.OpponentObject = Place("OpponentObject", TableLayout.OpponentCentre);
+        main.DeckObject = Place("DeckObject", TableLayout.DeckPlace);
+        main.ThrownObject = Place("ThrownObject", TableLayout.ThrownPlace);
+        main._deckLight = deckLight.GameObject;
+        main._remainingDeckCard = counter;
+        refs.MainCont = main;
+
+        var loadGame = table.AddComponent<LoadGame>();
+        loadGame.CardPrefab = CardPrefab.Create();
+        loadGame.DeckObject = main.DeckObject;
+        refs.LoadGameCont = loadGame;
+
+        refs.MoveCont = table.AddComponent<MovementController>();
+        refs.BotCont = table.AddComponent<BotController>();
+        var theme = table.AddComponent<ThemeController>();
+        theme._themePack = ThemePackLoader.Shipped;
+        theme._backgroundTable = background;
+        refs.ThemeCont = theme;
+    }
+
+    private static GameObject Place(string name, Vector3 position)
+    {
+        var gameObject = new GameObject(name);
+        gameObject.Transform.Position = position;
+        return gameObject;
+    }
+
+    private static SoundController Sound()
+    {
+        var gameObject = new GameObject("Sound");
+        var sound = gameObject.AddComponent<SoundController>();
+        sound._mainSource = gameObject.AddComponent<AudioSource>();
+        sound._gameAudioClips = SoundLibrary.GameClips();
+        sound._generalAudioClips = SoundLibrary.GeneralClips();
+        sound._mainMenuAudioClips = SoundLibrary.MenuClips();
+        return sound;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ostrana.Game.Table;
+
+public enum Highlight
+{
+    red = 0,
+    green = 1,
+}

@@ -1,0 +1,35 @@
+using Ostrana.Game.Bot;
+using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Turn;
+
+namespace Ostrana.Game.Table;
+
+/// <summary>The registry through which a scene's controllers reach each other; one per scene.</summary>
+public sealed class References : Component
+{
+    private static readonly HostLocal<References> _inst = new();
+
+    public SoundController? SoundCont;
+    public MainController? MainCont;
+    public LoadGame? LoadGameCont;
+    public MovementController? MoveCont;
+    public BotController? BotCont;
+    public ThemeController? ThemeCont;
+
+    /// <summary>The registry of the current scene, or null.</summary>
+    public static References? Inst => _inst.Value is { } value && value.GameObject.IsAlive ? value : null;
+
+    protected override void Awake()
+    {
+        var current = _inst.Value;
+        if (current is null || !current.GameObject.IsAlive || current.GameObject.IsDestroyed)
+        {
+            _inst.Value = this;
+        }
+        else if (current != this)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Ostrana.Engine.Rendering;
+using Ostrana.Game.Services;
+
+namespace Ostrana.Game.Table;
+
+/// <summary>The current game, kept across the table's reloads for the whole run.</summary>
+public sealed class SessionDataContainer : SingletonMono<SessionDataContainer>
+{
+    public BotInfo? CurrentBotInfo;
+    public Sprite? PlayerAvatar;
+    public ScoreboardData ScoreData = new();
+    public int CurrentBet;
+    public bool HasWonPreviousGame;
+    public bool HasSeenRateUsThisSession;
+    public bool HasSeenRateUsRecently;
+    public int DifficultyProbability;
+    public int RoundEndAdsPercentage;
+    public bool ShowRoundEndAds = true;
+
+    /// <summary>Readies the container for a new game: round 1, the first round-end ad certain.</summary>
+    public void ResetGameValues()
+    {
+        ShowRoundEndAds = true;
+        RoundEndAdsPercentage = Constants.ROUND_END_FIRST_AD_PROB;
+        ScoreData.Clear();
+    }
+}
