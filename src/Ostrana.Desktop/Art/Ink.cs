@@ -36,6 +36,20 @@ internal static class Ink
         canvas.DrawPath(path, paint);
     }
 
+    /// <summary>A four-pointed twinkle with concave sides.</summary>
+    public static void Sparkle(SKCanvas canvas, SKPoint centre, float radius, SKPaint paint)
+    {
+        var (x, y) = (centre.X, centre.Y);
+        using var star = new SKPathBuilder();
+        star.MoveTo(x, y - radius);
+        star.QuadTo(x, y, x + radius, y);
+        star.QuadTo(x, y, x, y + radius);
+        star.QuadTo(x, y, x - radius, y);
+        star.QuadTo(x, y, x, y - radius);
+        star.Close();
+        Draw(canvas, star, paint);
+    }
+
     public static SKColor Mix(SKColor a, SKColor b, float t) =>
         new(
             Lerp(a.Red, b.Red, t),

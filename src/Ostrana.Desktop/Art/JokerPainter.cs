@@ -125,17 +125,10 @@ internal static class JokerPainter
 
     private static void DrawSparkles(SKCanvas canvas, SKColor color)
     {
+        using var paint = Ink.Fill(color.WithAlpha(200));
         foreach (var (x, y, r) in new[] { (30f, 120f, 7f), (160f, 128f, 6f), (42f, 22f, 5f), (150f, 20f, 5.5f) })
         {
-            using var star = new SKPathBuilder();
-            star.MoveTo(x, y - r);
-            star.QuadTo(x, y, x + r, y);
-            star.QuadTo(x, y, x, y + r);
-            star.QuadTo(x, y, x - r, y);
-            star.QuadTo(x, y, x, y - r);
-            star.Close();
-            using var paint = Ink.Fill(color.WithAlpha(200));
-            Ink.Draw(canvas, star, paint);
+            Ink.Sparkle(canvas, new SKPoint(x, y), r, paint);
         }
     }
 }

@@ -22,7 +22,7 @@ internal static class JokerTextPainter
             // Centre each letter on its own ink, so the narrow J sits under the wide O.
             var x = (WIDTH / 2f) - ink.MidX;
             var y = (cell * (i + 0.5f)) - ink.MidY;
-            canvas.DrawText(letter, x, y, font, paint);
+            canvas.DrawText(letter, x, y, SKTextAlign.Left, font, paint);
         }
     }
 }

@@ -12,7 +12,7 @@ internal static class RoomDecor
         if (level >= 1)
         {
             using var rail = Ink.Stroke(SKColors.White.WithAlpha(40), 2f);
-            canvas.DrawLine(0, 70, CardShapeWidth, 70, rail);
+            canvas.DrawLine(0, 70, RoomPainter.WIDTH, 70, rail);
         }
 
         if (level >= 2)
@@ -112,8 +112,6 @@ internal static class RoomDecor
         }
     }
 
-    private const float CardShapeWidth = RoomPainter.WIDTH;
-
     private static void DrawCurtain(SKCanvas canvas, float edge, int inward, SKColor color)
     {
         using var curtain = new SKPathBuilder();
@@ -185,14 +183,7 @@ internal static class RoomDecor
         using var paint = Ink.Fill(new SKColor(0xE6FFF2C4));
         foreach (var (x, y, r) in new[] { (56f, 30f, 4f), (200f, 26f, 5f), (214f, 64f, 3f), (40f, 70f, 3f), (96f, 16f, 3f) })
         {
-            using var star = new SKPathBuilder();
-            star.MoveTo(x, y - r);
-            star.QuadTo(x, y, x + r, y);
-            star.QuadTo(x, y, x, y + r);
-            star.QuadTo(x, y, x - r, y);
-            star.QuadTo(x, y, x, y - r);
-            star.Close();
-            Ink.Draw(canvas, star, paint);
+            Ink.Sparkle(canvas, new SKPoint(x, y), r, paint);
         }
     }
 }

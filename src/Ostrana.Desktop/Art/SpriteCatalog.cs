@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
 
@@ -16,6 +17,8 @@ internal static class SpriteCatalog
             AddDesign(recipes, fonts, d);
         }
 
+        AddTable(recipes);
+        AddInterface(recipes);
         return recipes.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
@@ -39,6 +42,69 @@ internal static class SpriteCatalog
             }
         }
 
-        _ = fonts;
+        var black = fonts[FontWeight.Black];
+        for (var j = 0; j < 2; j++)
+        {
+            var red = j == 0;
+            recipes[$"joker_{d}_{j}"] = new(JokerPainter.WIDTH, JokerPainter.HEIGHT, c => JokerPainter.Draw(c, design, red));
+            var ink = red ? design.Hearts : design.Spades;
+            recipes[$"joker_text_{d}_{j}"] = new(JokerTextPainter.WIDTH, JokerTextPainter.HEIGHT, c => JokerTextPainter.Draw(c, black, ink));
+        }
+    }
+
+    private static void AddTable(Dictionary<string, SpriteRecipe> recipes)
+    {
+        for (var n = 0; n < CardBackPainter.COUNT; n++)
+        {
+            var back = n;
+            recipes[$"card_back_{n}"] = new(CardShape.WIDTH, CardShape.HEIGHT, c => CardBackPainter.Draw(c, back));
+        }
+
+        for (var n = 0; n < TablePainter.COUNT; n++)
+        {
+            var table = n;
+            recipes[$"table_bg_{n}"] = new(TablePainter.WIDTH, TablePainter.HEIGHT, c => TablePainter.Draw(c, table));
+        }
+
+        const int RW = OverlayPainter.RING_WIDTH;
+        const int RH = OverlayPainter.RING_HEIGHT;
+        const int CW = CardShape.WIDTH;
+        const int CH = CardShape.HEIGHT;
+        recipes["card_selected_frame"] = new(RW, RH, OverlayPainter.SelectedFrame);
+        recipes["card_color_frame"] = new(RW, RH, OverlayPainter.ColorFrame);
+        recipes["card_hit_border"] = new(RW, RH, OverlayPainter.HitBorder);
+        recipes["card_discard_marker"] = new(CW, CH, OverlayPainter.DiscardMarker);
+        recipes["card_highlight_red"] = new(CW, CH, c => OverlayPainter.Highlight(c, new SKColor(0xFFFF4D4D)));
+        recipes["card_highlight_green"] = new(CW, CH, c => OverlayPainter.Highlight(c, new SKColor(0xFF45E07A)));
+
+        recipes["deck_light"] = new(420, 520, c => TablePiecePainter.DeckLight(c, 420, 520));
+        recipes["discard_area"] = new(1200, 200, c => TablePiecePainter.DiscardArea(c, 1200, 200));
+        recipes["meld_area"] = new(1200, 300, c => TablePiecePainter.MeldArea(c, 1200, 300));
+        recipes["gold_coin"] = new(64, 64, c => CoinPainter.GoldCoin(c, 64));
+        recipes["chip"] = new(96, 96, c => CoinPainter.Chip(c, 96));
+    }
+
+    private static void AddInterface(Dictionary<string, SpriteRecipe> recipes)
+    {
+        recipes["ui_panel"] = new(128, 128, c => UiPainter.Panel(c, 128));
+        recipes["ui_button"] = new(128, 128, c => UiPainter.Button(c, 128));
+        recipes["ui_white"] = new(8, 8, UiPainter.White);
+        recipes["ui_circle"] = new(128, 128, c => UiPainter.Circle(c, 128));
+        recipes["icon_sort_rank"] = new(96, 96, c => IconPainter.SortRank(c, 96));
+        recipes["icon_sort_suit"] = new(96, 96, c => IconPainter.SortSuit(c, 96));
+        recipes["icon_close"] = new(64, 64, c => IconPainter.Close(c, 64));
+        recipes["icon_menu"] = new(64, 64, c => IconPainter.Menu(c, 64));
+
+        for (var n = 0; n < AvatarLook.ALL.Length; n++)
+        {
+            var look = AvatarLook.ALL[n];
+            recipes[$"avatar_{n}"] = new(AvatarPainter.SIZE, AvatarPainter.SIZE, c => AvatarPainter.Draw(c, look));
+        }
+
+        for (var n = 0; n < RoomPainter.COUNT; n++)
+        {
+            var level = n;
+            recipes[$"room_{n}"] = new(RoomPainter.WIDTH, RoomPainter.HEIGHT, c => RoomPainter.Draw(c, level));
+        }
     }
 }

@@ -41,7 +41,7 @@ public sealed class TextRasterizer
         return ArtSurface.Render(width, height, canvas =>
         {
             using var paint = Ink.Fill(SKColors.White);
-            canvas.DrawText(text, pad - left, pad - top, font, paint);
+            canvas.DrawText(text, pad - left, pad - top, SKTextAlign.Left, font, paint);
         });
     }
 
