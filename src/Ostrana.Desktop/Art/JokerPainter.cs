@@ -59,13 +59,29 @@ internal static class JokerPainter
 
     private static void DrawRuff(SKCanvas canvas, FigureStyle style, SKColor secondary)
     {
-        const int LOBES = 12;
+        // One scalloped silhouette (an ellipse ringed with small lobes), then pleats drawn across it.
+        const int LOBES = 20;
+        var centre = new SKPoint(95, 194);
+        using var ruff = new SKPathBuilder();
+        ruff.AddOval(new SKRect(centre.X - 62, centre.Y - 18, centre.X + 62, centre.Y + 18));
         for (var i = 0; i < LOBES; i++)
         {
-            var angle = MathF.PI * 2f * i / LOBES;
-            var x = 95 + (56 * MathF.Cos(angle));
-            var y = 194 + (15 * MathF.Sin(angle));
-            style.Oval(canvas, new SKRect(x - 13, y - 10, x + 13, y + 10), i % 2 == 0 ? RUFF : Ink.Lighter(secondary, 0.25f));
+            var angle = MathF.Tau * i / LOBES;
+            ruff.AddCircle(centre.X + (62 * MathF.Cos(angle)), centre.Y + (18 * MathF.Sin(angle)), 7.5f);
+        }
+
+        using (var raw = ruff.Detach())
+        using (var outline = raw.Simplify() ?? new SKPath(raw))
+        {
+            style.Shape(canvas, outline, RUFF);
+        }
+
+        using var pleat = Ink.Stroke(Ink.Darker(secondary, 0.1f).WithAlpha(200), 1.6f);
+        for (var i = 0; i < LOBES; i++)
+        {
+            var angle = MathF.Tau * (i + 0.5f) / LOBES;
+            var (cos, sin) = (MathF.Cos(angle), MathF.Sin(angle));
+            canvas.DrawLine(centre.X + (40 * cos), centre.Y + (11 * sin), centre.X + (66 * cos), centre.Y + (21 * sin), pleat);
         }
     }
 

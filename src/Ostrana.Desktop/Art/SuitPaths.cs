@@ -45,7 +45,16 @@ internal static class SuitPaths
                 break;
         }
 
-        return builder.Detach();
+        // The club is overlapping circles: simplify to one outline, so a stroke traces only the silhouette.
+        var raw = builder.Detach();
+        var simple = raw.Simplify();
+        if (simple is null)
+        {
+            return raw;
+        }
+
+        raw.Dispose();
+        return simple;
     }
 
     private static void Heart(SKPathBuilder p)
@@ -87,7 +96,6 @@ internal static class SuitPaths
 
     private static void Club(SKPathBuilder p)
     {
-        // Lobes and stem share one winding direction, so the non-zero fill unites them without a path op.
         p.AddCircle(50, 26, 21.5f, SKPathDirection.Clockwise);
         p.AddCircle(26, 57, 21.5f, SKPathDirection.Clockwise);
         p.AddCircle(74, 57, 21.5f, SKPathDirection.Clockwise);

@@ -14,4 +14,10 @@ internal static class TableLayout
     public static readonly Vector2 DiscardAreaSize = new(28.6f, 2.7f);
     public static readonly Vector3 DeckLightPlace = new(3.4f, 9f, 41f);
     public const float DECK_LIGHT_SCALE = 0.95f;
+
+    /// <summary>Colour frames of runs and sets in the hand: clearly distinct on green felt and on card white.</summary>
+    public static readonly string[] ColorFrameColors =
+    [
+        "#FFC93C", "#3DDC97", "#4EA8FF", "#FF6B9A", "#B388FF", "#FF8A3D", "#3EE6E6", "#E8F05A",
+    ];
 }

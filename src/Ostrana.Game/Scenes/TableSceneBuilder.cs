@@ -58,6 +58,11 @@ internal static class TableSceneBuilder
         loadGame.DeckObject = main.DeckObject;
         refs.LoadGameCont = loadGame;
 
+        var hand = table.AddComponent<HandController>();
+        hand._handObject = main.HandObject;
+        hand.colorFrameColors = [.. TableLayout.ColorFrameColors.Select(Color.FromHex)];
+        refs.HandCont = hand;
+        refs.DiscardPileCont = table.AddComponent<DiscardPileController>();
         refs.MoveCont = table.AddComponent<MovementController>();
         refs.BotCont = table.AddComponent<BotController>();
         var theme = table.AddComponent<ThemeController>();

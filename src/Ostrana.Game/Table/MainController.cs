@@ -129,6 +129,7 @@ public sealed class MainController : Component
             Constants.THROWN_Y,
             Constants.FIRST_THROWN_Z - n + 1);
         Deck[2 * HAND_SIZE].DealCard(thrownPlace, new Vector3(Constants.THROWN_CARD_SCALE, Constants.THROWN_CARD_SCALE, 1), 0, _delay);
+        refs.HandCont?.InvokeArrangeColorFrames(_delay);
     }
 
     /// <summary>Counts a dealt card's arrival; the 27th hands the table to the side that moves first.</summary>

@@ -13,9 +13,11 @@ public sealed class References : Component
     public SoundController? SoundCont;
     public MainController? MainCont;
     public LoadGame? LoadGameCont;
+    public HandController? HandCont;
     public MovementController? MoveCont;
     public BotController? BotCont;
     public ThemeController? ThemeCont;
+    public DiscardPileController? DiscardPileCont;
 
     /// <summary>The registry of the current scene, or null.</summary>
     public static References? Inst => _inst.Value is { } value && value.GameObject.IsAlive ? value : null;

@@ -1,0 +1,10 @@
+namespace Ostrana.Desktop.CommandLine;
+
+/// <summary>What the command line asks for.</summary>
+public enum CommandKind
+{
+    Run,
+    Help,
+    Version,
+    Error,
+}

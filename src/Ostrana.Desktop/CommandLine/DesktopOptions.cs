@@ -1,0 +1,8 @@
+namespace Ostrana.Desktop.CommandLine;
+
+/// <summary>How the desktop game was asked to run.</summary>
+/// <param name="DataDirectory">Absolute folder for the profile and the game's other local files.</param>
+/// <param name="Seed">Fixes every random source when set.</param>
+/// <param name="ScreenshotPath">Absolute .png path: go straight to a table, save a screenshot there and quit.</param>
+/// <param name="ScreenshotAtSeconds">Game seconds after the table scene starts; null waits for the deal to complete.</param>
+public sealed record DesktopOptions(string DataDirectory, int? Seed = null, string? ScreenshotPath = null, double? ScreenshotAtSeconds = null);

@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Ostrana.Desktop.CommandLine;
+
+/// <summary>
+/// Reads the command line. Options take their value as the next argument or after '='
+/// (<c>--seed 7</c>, <c>--seed=7</c>); each may be given once.
+/// </summary>
+public static class OptionParser
+{
+    private const string DATA_DIR = "--data-dir";
+    private const string SEED = "--seed";
+    private const string SCREENSHOT = "--screenshot";
+    private const string AT = "--at";
+
+    /// <summary>Parses <paramref name="args"/>; <paramref name="environment"/> looks up variables (XDG_DATA_HOME, HOME) for the default data folder.</summary>
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(environment);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    return new ParseResult(CommandKind.Help);
+                case "--version":
+                    return new ParseResult(CommandKind.Version);
+            }
+
+            var (name, inlineValue) = Split(arg);
+            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT))
+            {
+                return ParseResult.Failed(arg.StartsWith('-') ? $"unknown option '{name}'." : $"unexpected argument '{arg}'.");
+            }
+
+            string value;
+            if (inlineValue is not null)
+            {
+                value = inlineValue;
+            }
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+            else
+            {
+                return ParseResult.Failed($"{name} needs a value.");
+            }
+
+            if (!values.TryAdd(name, value))
+            {
+                return ParseResult.Failed($"{name} is given more than once.");
+            }
+        }
+
+        return Build(values, environment);
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var eq = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    private static ParseResult Build(Dictionary<string, string> values, Func<string, string?> environment)
+    {
+        string dataDirectory;
+        if (values.TryGetValue(DATA_DIR, out var dir))
+        {
+            if (dir.Trim().Length == 0)
+            {
+                return ParseResult.Failed($"{DATA_DIR} needs a folder name.");
+            }
+
+            dataDirectory = Path.GetFullPath(dir);
+        }
+        else if (DefaultDataDirectory(environment) is { } fallback)
+        {
+            dataDirectory = fallback;
+        }
+        else
+        {
+            return ParseResult.Failed($"no data folder: neither XDG_DATA_HOME nor HOME is set; give one with {DATA_DIR}.");
+        }
+
+        int? seed = null;
+        if (values.TryGetValue(SEED, out var seedText))
+        {
+            if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
+            {
+                return ParseResult.Failed($"{SEED} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{seedText}'.");
+            }
+
+            seed = s;
+        }
+
+        string? screenshot = null;
+        if (values.TryGetValue(SCREENSHOT, out var file))
+        {
+            if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileNameWithoutExtension(file).Length == 0)
+            {
+                return ParseResult.Failed($"{SCREENSHOT} needs a file name ending in .png, not '{file}'.");
+            }
+
+            screenshot = Path.GetFullPath(file);
+        }
+
+        double? at = null;
+        if (values.TryGetValue(AT, out var atText))
+        {
+            if (screenshot is null)
+            {
+                return ParseResult.Failed($"{AT} only makes sense with {SCREENSHOT}.");
+            }
+
+            if (!double.TryParse(atText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
+            {
+                return ParseResult.Failed($"{AT} needs a number of seconds, zero or more, not '{atText}'.");
+            }
+
+            at = seconds;
+        }
+
+        return new ParseResult(CommandKind.Run, new DesktopOptions(dataDirectory, seed, screenshot, at));
+    }
+
+    /// <summary>$XDG_DATA_HOME/Ostrana when that is an absolute path (the XDG rule), else ~/.local/share/Ostrana.</summary>
+    private static string? DefaultDataDirectory(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, "Ostrana");
+        }
+
+        var home = environment("HOME");
+        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".local", "share", "Ostrana");
+    }
+}

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Ostrana.Desktop.Hosting;
+
+/// <summary>
+/// The few Xlib calls the host makes itself. Raylib's GLFW is built for X11 only and keeps its own
+/// symbols private, so checking the display and waking an idle window go through Xlib directly.
+/// </summary>
+internal static partial class X11
+{
+    private const string LIB = "libX11.so.6";
+    public const int CLIENT_MESSAGE = 33;
+
+    [LibraryImport(LIB, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport(LIB)]
+    public static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(LIB)]
+    public static partial int XSendEvent(IntPtr display, nuint window, int propagate, nint eventMask, ref ClientMessageEvent sent);
+
+    [LibraryImport(LIB)]
+    public static partial int XFlush(IntPtr display);
+
+    /// <summary>XClientMessageEvent padded to the size of the XEvent union (24 longs on LP64).</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    public struct ClientMessageEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(8)] public nuint Serial;
+        [FieldOffset(16)] public int SendEvent;
+        [FieldOffset(24)] public IntPtr Display;
+        [FieldOffset(32)] public nuint Window;
+        [FieldOffset(40)] public nuint MessageType;
+        [FieldOffset(48)] public int Format;
+    }
+}

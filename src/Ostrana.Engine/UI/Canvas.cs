@@ -1,0 +1,67 @@
+using System.Numerics;
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Engine.UI;
+
+/// <summary>
+/// The root of a UI tree. It lays out its children on a reference area of 1920 by 1080 pixels that
+/// fills the letterboxed 16:9 part of the window (the same part the camera shows), scaled by
+/// <see cref="ScaleFactor"/>. World sprites are drawn first, then canvases by <see cref="SortingOrder"/>
+/// (equal orders in creation order); the pointer reaches the later ones first. A canvas inside
+/// another canvas's tree is an ordinary element of it.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float REFERENCE_WIDTH = 1920f;
+    public const float REFERENCE_HEIGHT = 1080f;
+
+    private int _sortingOrder;
+
+    /// <summary>The canvas area in its own reference pixels.</summary>
+    public static UiRect ReferenceRect => new(0, 0, REFERENCE_WIDTH, REFERENCE_HEIGHT);
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder != value)
+            {
+                _sortingOrder = value;
+                UiSystem.Of(Host).MarkCanvasOrderDirty();
+                Host.VisualsChanged = true;
+            }
+        }
+    }
+
+    /// <summary>The canvas area on screen, in pixels.</summary>
+    public UiRect PixelRect => UiViewport.Compute(Host.Screen);
+
+    /// <summary>Screen pixels per reference pixel.</summary>
+    public float ScaleFactor => PixelRect.Height / REFERENCE_HEIGHT;
+
+    /// <summary>True unless the canvas sits inside another canvas's tree.</summary>
+    public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+
+    internal Matrix3x2 CanvasToScreen => UiViewport.CanvasToScreen(Host.Screen);
+
+    public Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        var v = PixelRect;
+        return (screen - v.Position) / ScaleFactor;
+    }
+
+    public Vector2 CanvasToScreenPoint(Vector2 reference) => PixelRect.Position + (reference * ScaleFactor);
+
+    protected internal override void Awake()
+    {
+        if (GetComponent<RectTransform>() is null)
+        {
+            GameObject.AddComponent<RectTransform>();
+        }
+    }
+
+    protected internal override void OnEnable() => UiSystem.Of(Host).AddCanvas(this);
+
+    protected internal override void OnDisable() => UiSystem.Of(Host).RemoveCanvas(this);
+}

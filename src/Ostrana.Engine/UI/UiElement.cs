@@ -1,0 +1,36 @@
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Engine.UI;
+
+/// <summary>A component of a UI object: it has a <see cref="UI.RectTransform"/> (added when missing).</summary>
+public abstract class UiElement : Component
+{
+    private RectTransform? _rectTransform;
+
+    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    protected internal override void Awake() => _ = RectTransform;
+
+    /// <summary>Tells the host something on screen changed.</summary>
+    protected void MarkChanged()
+    {
+        if (GameObject is not null)
+        {
+            Host.VisualsChanged = true;
+        }
+    }
+
+    /// <summary>False when a <see cref="CanvasGroup"/> above (or on) this object is not interactable.</summary>
+    protected bool GroupsAllowInteraction()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Interactable: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,73 @@
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Engine.UI;
+
+/// <summary>The UI state one host keeps: its canvases, pointer routing, focus and settings.</summary>
+internal sealed class UiSystem
+{
+    private static readonly object _key = new();
+    private static readonly Comparison<Canvas> _byOrder = static (a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id);
+
+    private readonly List<Canvas> _canvases = [];
+    private bool _orderDirty;
+
+    private UiSystem(EngineHost host)
+    {
+        Host = host;
+        Router = new UiPointerRouter(this);
+    }
+
+    public EngineHost Host { get; }
+    public UiPointerRouter Router { get; }
+    public ITextMeasurer Measurer { get; set; } = ApproximateTextMeasurer.Instance;
+    public IReadOnlyList<Sprite>? TextSprites { get; set; }
+    public float DragThreshold { get; set; } = 10f;
+    public InputField? Focused { get; set; }
+
+    /// <summary>Enabled layout components (vertical layouts, scroll lists); the layout pass is skipped while there are none.</summary>
+    public int LayoutComponents { get; set; }
+
+    public static UiSystem Of(EngineHost host)
+    {
+        if (host.GetLocal(_key) is UiSystem system)
+        {
+            return system;
+        }
+
+        system = new UiSystem(host);
+        host.SetLocal(_key, system);
+        return system;
+    }
+
+    public static UiSystem? Find(EngineHost host) => host.GetLocal(_key) as UiSystem;
+
+    /// <summary>Enabled canvases, bottom first. The list is reused.</summary>
+    public List<Canvas> Canvases
+    {
+        get
+        {
+            if (_orderDirty)
+            {
+                _canvases.Sort(_byOrder);
+                _orderDirty = false;
+            }
+
+            return _canvases;
+        }
+    }
+
+    public void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+            _orderDirty = true;
+        }
+    }
+
+    public void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    public void MarkCanvasOrderDirty() => _orderDirty = true;
+}
