@@ -6,13 +6,16 @@ namespace Ostrana.Desktop.Art;
 internal static class NoiseTile
 {
     /// <summary>Grey per-pixel grain around mid-grey (neutral under overlay blending).</summary>
-    public static SKImage Grain(int size, int seed, int spread)
+    public static SKImage Grain(int size, int seed, int spread) => Grain(size, seed, 128, spread);
+
+    /// <summary>Grey per-pixel grain of <paramref name="centre"/> plus or minus <paramref name="spread"/>.</summary>
+    public static SKImage Grain(int size, int seed, int centre, int spread)
     {
         var random = new Random(seed);
         var pixels = new byte[size * size * 4];
         for (var i = 0; i < pixels.Length; i += 4)
         {
-            var v = (byte)Math.Clamp(128 + random.Next(-spread, spread + 1), 0, 255);
+            var v = (byte)Math.Clamp(centre + random.Next(-spread, spread + 1), 0, 255);
             pixels[i] = v;
             pixels[i + 1] = v;
             pixels[i + 2] = v;

@@ -10,12 +10,30 @@ internal static partial class X11
 {
     private const string LIB = "libX11.so.6";
     public const int CLIENT_MESSAGE = 33;
+    public const nuint XA_CARDINAL = 6;
 
     [LibraryImport(LIB, StringMarshalling = StringMarshalling.Utf8)]
     public static partial IntPtr XOpenDisplay(string? name);
 
     [LibraryImport(LIB)]
     public static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(LIB)]
+    public static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(LIB, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport(LIB)]
+    public static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
+
+    [LibraryImport(LIB)]
+    public static partial int XGetWindowProperty(
+        IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint requestedType,
+        out nuint actualType, out int actualFormat, out nuint itemCount, out nuint bytesAfter, out IntPtr data);
+
+    [LibraryImport(LIB)]
+    public static partial int XFree(IntPtr data);
 
     [LibraryImport(LIB)]
     public static partial int XSendEvent(IntPtr display, nuint window, int propagate, nint eventMask, ref ClientMessageEvent sent);

@@ -88,6 +88,12 @@ public sealed class World
     {
         if (_constructionDepth > 0 && !component.Awoken)
         {
+            // It may come from an earlier construction (made inactive there): wake it with this one.
+            if (!_pendingAwake.Contains(component))
+            {
+                _pendingAwake.Add(component);
+            }
+
             return;
         }
 

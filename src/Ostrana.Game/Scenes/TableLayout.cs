@@ -14,6 +14,7 @@ internal static class TableLayout
     public static readonly Vector2 DiscardAreaSize = new(28.6f, 2.7f);
     public static readonly Vector3 DeckLightPlace = new(3.4f, 9f, 41f);
     public const float DECK_LIGHT_SCALE = 0.95f;
+    public const string THROW_LIGHT_COLOR = "#FFE7A0";
 
     /// <summary>Colour frames of runs and sets in the hand: clearly distinct on green felt and on card white.</summary>
     public static readonly string[] ColorFrameColors =

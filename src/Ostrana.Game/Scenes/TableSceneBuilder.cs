@@ -1,4 +1,5 @@
 using Ostrana.Engine.Audio;
+using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Menus;
@@ -20,6 +21,10 @@ internal static class TableSceneBuilder
 
         var refs = new GameObject("References").AddComponent<References>();
         refs.SoundCont = Sound();
+        var canvas = new GameObject("Overlay").AddComponent<CanvasController>();
+        canvas._discardButton = new GameObject("DiscardButton");
+        canvas._discardButton.SetActive(false);
+        refs.CanvCont = canvas;
 
         var background = new GameObject("Background").AddComponent<SpriteRenderer>();
         background.Transform.Position = TableLayout.CameraCentre with { Z = 50 };
@@ -30,6 +35,16 @@ internal static class TableSceneBuilder
         discardArea.Size = TableLayout.DiscardAreaSize;
         discardArea.Transform.Position = TableLayout.DiscardAreaCentre;
         discardArea.SortingLayer = (int)SortingLayers.TableMarks;
+        var throwingArea = discardArea.GameObject.AddComponent<BoxCollider2D>();
+        throwingArea.Size = TableLayout.DiscardAreaSize;
+
+        var throwLight = new GameObject("ThrowLight").AddComponent<SpriteRenderer>();
+        throwLight.Sprite = SpriteCatalog.DiscardArea;
+        throwLight.Size = TableLayout.DiscardAreaSize + new Vector2(0.4f, 0.4f);
+        throwLight.Color = Color.FromHex(TableLayout.THROW_LIGHT_COLOR);
+        throwLight.Transform.Position = TableLayout.DiscardAreaCentre with { Z = TableLayout.DiscardAreaCentre.Z + 1 };
+        throwLight.SortingLayer = (int)SortingLayers.TableMarks;
+        throwLight.GameObject.SetActive(false);
 
         var deckLight = new GameObject("DeckLight").AddComponent<SpriteRenderer>();
         deckLight.Sprite = SpriteCatalog.DeckLight;
@@ -63,7 +78,14 @@ internal static class TableSceneBuilder
         hand.colorFrameColors = [.. TableLayout.ColorFrameColors.Select(Color.FromHex)];
         refs.HandCont = hand;
         refs.DiscardPileCont = table.AddComponent<DiscardPileController>();
-        refs.MoveCont = table.AddComponent<MovementController>();
+        var move = table.AddComponent<MovementController>();
+        move._handObject = main.HandObject;
+        move._cam = camera.GetComponent<Camera>()!;
+        move._deckLight = deckLight.GameObject;
+        move._throwLight = throwLight.GameObject;
+        move._cardThrowingArea = throwingArea;
+        refs.MoveCont = move;
+        refs.TakeThrownCont = table.AddComponent<TakeThrownController>();
         refs.BotCont = table.AddComponent<BotController>();
         var theme = table.AddComponent<ThemeController>();
         theme._themePack = ThemePackLoader.Shipped;

@@ -1,6 +1,7 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
 
 namespace Ostrana.Game.Table;
@@ -14,6 +15,7 @@ public sealed class MainController : Component
     private const int HAND_SIZE = 13;
     private const int VISIBLE_DECK_CARDS = 2;
     private const float DEFAULT_BET_ANIMATION_DURATION = 1f;
+    private const float ROUND_END_DELAY = 0.8f;
 
     public Card[] Deck = [];
     public List<Card> Hand = null!;
@@ -158,6 +160,43 @@ public sealed class MainController : Component
 
         GameBoot.SetDealComplete(true);
     }
+
+    /// <summary>The round ends 0.8 s from now.</summary>
+    public void InvokeEnd() => Invoke(End, ROUND_END_DELAY);
+
+    /// <summary>Scores the round: what is left in each hand counts against its side.</summary>
+    public void End()
+    {
+        var score = SessionDataContainer.Inst!.ScoreData;
+        foreach (var card in Hand)
+        {
+            score.UserRoundPoints[^1] -= card.Point;
+        }
+
+        foreach (var card in Bot)
+        {
+            score.BotRoundPoints[^1] -= card.Point;
+        }
+
+        score.UserTotalPoint += score.UserRoundPoints[^1];
+        score.BotTotalPoint += score.BotRoundPoints[^1];
+        OpenPopUp = true;
+        var target = DataManager.Inst?.PlayerData.TargetScore ?? 500;
+        IsGameOver = score.BotTotalPoint >= target || score.UserTotalPoint >= target;
+        if (!IsGameOver)
+        {
+            References.Inst?.SoundCont?.PlayGameSound(SoundController.SoundClip.Round_End);
+            score.NewRound();
+        }
+
+        RoundEnded?.Invoke();
+    }
+
+    /// <summary>Set by <see cref="End"/>: a total reached the target score.</summary>
+    public bool IsGameOver { get; private set; }
+
+    /// <summary>Raised when the round has been scored; the end panels listen.</summary>
+    public event Action? RoundEnded;
 
     /// <summary>Shows or hides the glow that tells the player to draw.</summary>
     public void ShowDeckLight(bool visible) => _deckLight?.SetActive(visible);

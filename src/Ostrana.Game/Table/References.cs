@@ -12,10 +12,12 @@ public sealed class References : Component
 
     public SoundController? SoundCont;
     public MainController? MainCont;
+    public CanvasController? CanvCont;
     public LoadGame? LoadGameCont;
     public HandController? HandCont;
     public MovementController? MoveCont;
     public BotController? BotCont;
+    public TakeThrownController? TakeThrownCont;
     public ThemeController? ThemeCont;
     public DiscardPileController? DiscardPileCont;
 

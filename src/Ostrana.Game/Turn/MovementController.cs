@@ -1,14 +1,376 @@
+using Ostrana.Engine.Input;
+using Ostrana.Engine.Picking;
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Tweens;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Turn;
 
-/// <summary>The player's pointer input on cards.</summary>
+/// <summary>
+/// The player's pointer input on cards: picking, dragging along the hand, selecting for melds and
+/// hits, drawing from the deck and discarding by drop or by the button.
+/// </summary>
 public sealed class MovementController : Component
 {
+    public const float HAND_BAND = 1.8f;
+    private const float RETURN_TO_SLOT_TIME = 0.2f;
+    private const float RETURN_TO_DECK_TIME = 0.5f;
+    private const float DRAWN_TO_SLOT_TIME = 0.5f;
+    private const int DRAGGED_ORDER = 100;
+
+    public readonly List<Card> ClickedCards = [];
+    public bool Drawn;
+    internal GameObject _handObject = null!;
+    internal Camera _cam = null!;
+    internal GameObject? _deckLight;
+    internal GameObject? _throwLight;
+    internal BoxCollider2D _cardThrowingArea = null!;
+    private BoxCollider2D? _hitObject;
+    private Card? _hitCard;
+    private Vector3 _hitPoint;
+    private Vector3 _formerPos;
+    private Vector3 _formerInputPos;
+    private float hOffset;
+    private float vOffset;
+    private bool _cardMoving;
+    private Vector2 _inputPosition2D;
+    private float xDiff;
+    private float yDiff;
+    private MainController _main = null!;
+    private References _refs = null!;
+    private readonly Action _collidersOn;
+
+    public MovementController() => _collidersOn = () => OtherColliders(true);
+
+    /// <summary>The card the pointer holds, or null.</summary>
+    public Card? HeldCard => _hitCard;
+
+    private List<Card> _hand => _main.Hand;
+    private List<Card> _drawDeck => _main.DrawDeck;
+    private List<Card> _thrownCards => _main.ThrownCards;
+    private List<Vector3> _cardPos => _main.CardPos;
+    private TakeThrownController? TakeThrown => _refs.TakeThrownCont;
+    private bool TookOnce => TakeThrown?.TookOnce ?? false;
+    private Card? TakenCard => TakeThrown?.TakenCard;
+    private bool HasDrawnOrTaken => Drawn || TookOnce;
+
+    protected override void Start()
+    {
+        _refs = References.Inst!;
+        _main = _refs.MainCont!;
+    }
+
+    protected override void Update()
+    {
+        if (_main.Turn)
+        {
+            if (!HasDrawnOrTaken)
+            {
+                _deckLight?.SetActive(true);
+            }
+            else
+            {
+                _throwLight?.SetActive(true);
+            }
+        }
+
+        CheckMobileMovement();
+        if (_hitCard is not null && _hitCard != TakenCard)
+        {
+            xDiff = MathF.Abs(_inputPosition2D.X - _formerInputPos.X);
+            yDiff = MathF.Abs(_inputPosition2D.Y - _formerInputPos.Y);
+            if (!_cardMoving && (xDiff > Constants.MOVEMENT_THRESHOLD || yDiff > Constants.MOVEMENT_THRESHOLD))
+            {
+                _cardMoving = true;
+                if (IsDeckCard(_hitCard) && !HasDrawnOrTaken)
+                {
+                    _hitCard.SetSortingOrder(DRAGGED_ORDER);
+                }
+
+                _hitCard.SetSelectedFrame(false);
+            }
+        }
+
+        if (!_cardMoving || _hitCard is null || !(IsHandCard(_hitCard) || IsDeckCard(_hitCard)))
+        {
+            return;
+        }
+
+        Drag(_hitCard);
+    }
+
+    private void Drag(Card card)
+    {
+        var isHandCard = IsHandCard(card);
+        if (!isHandCard && !(_main.Turn && !HasDrawnOrTaken))
+        {
+            return;
+        }
+
+        card.Transform.Position = new Vector3(_inputPosition2D.X - hOffset, _inputPosition2D.Y - vOffset, _cardThrowingArea.Transform.Position.Z);
+        card.Transform.LocalScale = new Vector3(Constants.CLICKED_CARD_SCALE, Constants.CLICKED_CARD_SCALE, 1);
+        if (!isHandCard)
+        {
+            return;
+        }
+
+        if (IsInHandBand(card))
+        {
+            var i = FindClosestIndex();
+            var at = _hand.IndexOf(card);
+            if (at >= 0 && at != i)
+            {
+                _hand.RemoveAt(at);
+            }
+
+            if (!_hand.Contains(card))
+            {
+                _refs.HandCont!.InsertToHand(card, i);
+                RefreshPanel();
+            }
+        }
+        else if (_hand.Contains(card))
+        {
+            CardOut();
+        }
+    }
+
+    /// <summary>Reads the pointer: a press picks, a release lets go.</summary>
+    public void CheckMobileMovement()
+    {
+        if (PointerInput.Held || PointerInput.Down || PointerInput.Up)
+        {
+            var world = _cam.ScreenToWorld(PointerInput.Position);
+            _inputPosition2D = new Vector2(world.X, world.Y);
+        }
+
+        if (PointerInput.Down)
+        {
+            CheckInitialInput();
+        }
+        else if (PointerInput.Up)
+        {
+            CardReleased();
+        }
+    }
+
+    /// <summary>A press: picks the top-most hand or deck card under the pointer.</summary>
+    public void CheckInitialInput()
+    {
+        _hitCard = null;
+        _hitObject = Physics2D.OverlapPoint(_inputPosition2D);
+        if (_main.OpenPopUp || _hitObject is null)
+        {
+            return;
+        }
+
+        var tag = _hitObject.GameObject.Tag;
+        if (tag is "MyCard" or "DeckCard" && _hitObject.GetComponent<Card>() is { } card)
+        {
+            _hitCard = card;
+            _formerPos = card.Transform.Position;
+            _hitPoint = new Vector3(_inputPosition2D, 0);
+            _formerInputPos = _hitPoint;
+            hOffset = _hitPoint.X - _formerPos.X;
+            vOffset = _hitPoint.Y - _formerPos.Y;
+        }
+    }
+
+    /// <summary>A release: drop, tap or draw, by what was picked.</summary>
+    public void CardReleased()
+    {
+        var card = _hitCard;
+        if (card is not null)
+        {
+            if (IsHandCard(card))
+            {
+                ReleaseHandCard(card);
+            }
+            else if (IsDeckCard(card) && _main.Turn)
+            {
+                ReleaseDeckCard(card);
+            }
+        }
+
+        _cardMoving = false;
+        _hitCard = null;
+        RefreshPanel();
+    }
+
+    private void ReleaseHandCard(Card card)
+    {
+        if (_cardMoving || card.Transform.Parent is null)
+        {
+            DropHandCard(card);
+        }
+        else if (ClickedCards.Contains(card))
+        {
+            PutOnSlot(card, Constants.NORMAL_CARD_SCALE);
+            card.SetSelectedFrame(false);
+            ClickedCards.Remove(card);
+            SelectionUpdate();
+        }
+        else
+        {
+            PutOnSlot(card, Constants.CLICKED_CARD_SCALE);
+            ClickedCards.Add(card);
+            card.SetSelectedFrame(true);
+            SelectionUpdate();
+        }
+
+        if (!_main.Turn || !HasDrawnOrTaken)
+        {
+            ClearClickedCards();
+        }
+
+        _refs.HandCont?.ArrangeColorFrames();
+    }
+
+    private void DropHandCard(Card card)
+    {
+        if (ClickedCards.Remove(card))
+        {
+            _refs.CanvCont?.SetDiscardButton(false);
+            SetMeldButton(false);
+            if (ClickedCards.Count == 1)
+            {
+                _refs.CanvCont?.SetDiscardButton(CanDiscard(ClickedCards[0]));
+            }
+            else if (ClickedCards.Count >= 3)
+            {
+                CheckMeld();
+            }
+        }
+
+        card.Transform.LocalScale = NormalScale;
+        card.SetSelectedFrame(false);
+        OtherColliders(false);
+        if (OverlapsThrowingArea(card) && _main.Turn && HasDrawnOrTaken)
+        {
+            DiscardByDrop(card);
+            return;
+        }
+
+        if (!IsInHandBand(card))
+        {
+            _refs.HandCont!.InsertToHand(card, card.HandIndex);
+            card.SetSortingOrder(card.HandIndex);
+        }
+
+        card.Transform.TweenMove(_cardPos[card.HandIndex], RETURN_TO_SLOT_TIME).OnComplete(_collidersOn);
+    }
+
+    private void ReleaseDeckCard(Card card)
+    {
+        if (!_cardMoving && !HasDrawnOrTaken)
+        {
+            Draw(card);
+            return;
+        }
+
+        OtherColliders(false);
+        if (_cardMoving && IsInHandBand(card) && !HasDrawnOrTaken)
+        {
+            Draw(card);
+            return;
+        }
+
+        card.SetSortingOrder(_drawDeck.Count - 1);
+        card.Transform.LocalScale = new Vector3(Constants.DECK_CARD_SCALE, Constants.DECK_CARD_SCALE, 1);
+        card.Transform.TweenMove(_formerPos, RETURN_TO_DECK_TIME).OnComplete(_collidersOn);
+    }
+
+    private void Draw(Card card)
+    {
+        card.Transform.LocalScale = NormalScale;
+        DrawCard();
+        _refs.HandCont?.ArrangeColorFrames();
+    }
+
+    private void PutOnSlot(Card card, float scale)
+    {
+        if (card.HandIndex >= 0 && card.HandIndex < _cardPos.Count)
+        {
+            card.Transform.KillTweens();
+            card.Transform.Position = _cardPos[card.HandIndex];
+        }
+
+        card.Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>After a change of the selection: the meld check, and the discard button for one card.</summary>
+    private void SelectionUpdate()
+    {
+        if (ClickedCards.Count >= 3)
+        {
+            CheckMeld();
+        }
+        else
+        {
+            SetMeldButton(false);
+        }
+
+        _refs.CanvCont?.SetDiscardButton(ClickedCards.Count == 1 && CanDiscard(ClickedCards[0]));
+    }
+
+    // The card just taken from the top of the pile may not go straight back, unless it is the
+    // last card in the hand: otherwise a player who melded everything else could never end the turn.
+    private bool CanDiscard(Card card) => HasDrawnOrTaken && (card != TakenCard || _hand.Count == 1);
+
+    /// <summary>The index of the hand slot nearest the picked card in x; the lower index on a tie.</summary>
+    public int FindClosestIndex()
+    {
+        if (_cardPos.Count == 0 || _hitCard is null)
+        {
+            return 0;
+        }
+
+        var x = _hitCard.Transform.Position.X;
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _cardPos.Count && i < Math.Max(_hand.Count, 1); i++)
+        {
+            var d = MathF.Abs(_cardPos[i].X - x);
+            if (d < bestDistance)
+            {
+                best = i;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    public static float GetPosY(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        return card.Transform.Position.Y;
+    }
+
+    /// <summary>Takes the dragged card out of the hand; it keeps its old index for the way back.</summary>
+    public void CardOut()
+    {
+        var card = _hitCard;
+        if (card is null || card.HandIndex < 0 || card.HandIndex >= _hand.Count || _hand[card.HandIndex] != card)
+        {
+            return;
+        }
+
+        card.SetSortingOrder(DRAGGED_ORDER);
+        var index = card.HandIndex;
+        _hand.Remove(card);
+        _refs.HandCont!.ArrangeHand(-1);
+        card.HandIndex = index;
+        card.SetColorFrame(false);
+        card.Transform.SetParent(null);
+        RefreshPanel();
+    }
+
     /// <summary>Switches hit-testing of every hand card and every draw-deck card on or off.</summary>
     public void OtherColliders(bool cond)
     {
-        var main = References.Inst?.MainCont;
+        var main = _main ?? References.Inst?.MainCont;
         if (main is null)
         {
             return;
@@ -24,4 +386,168 @@ public sealed class MovementController : Component
             card.SetCollider(cond);
         }
     }
+
+    /// <summary>Empties the selection: cards back to hand size, frames off.</summary>
+    public void ClearClickedCards()
+    {
+        foreach (var card in ClickedCards)
+        {
+            card.Transform.LocalScale = NormalScale;
+            card.SetSelectedFrame(false);
+        }
+
+        ClickedCards.Clear();
+        SetMeldButton(false);
+        _refs.CanvCont?.SetDiscardButton(false);
+    }
+
+    /// <summary>The top deck card goes to the hand.</summary>
+    public void DrawCard()
+    {
+        _deckLight?.SetActive(false);
+        Drawn = true;
+        var card = _drawDeck[0];
+        _drawDeck.RemoveAt(0);
+        if (_drawDeck.Count > 1)
+        {
+            _drawDeck[1].GameObject.SetActive(true);
+        }
+
+        card.GameObject.Tag = "MyCard";
+        card.FlipCard();
+        _refs.SoundCont?.PlayGameSound(SoundController.SoundClip.Card_Draw);
+        _hand.Add(card);
+        var last = _hand.Count - 1;
+        _refs.HandCont!.ArrangeHand(last);
+        card.HandIndex = last;
+        card.SetSortingOrder(last);
+        card.Transform.SetParent(_main.HandObject.Transform);
+        card.Transform.KillTweens();
+        card.Transform.TweenMove(_cardPos[last], DRAWN_TO_SLOT_TIME).OnComplete(_collidersOn);
+        _main.SetDeckCounter();
+        RefreshPanel();
+    }
+
+    /// <summary>The discard button: the one selected card goes to the pile and the turn ends.</summary>
+    public void OnClickDiscardButton()
+    {
+        if (ClickedCards.Count != 1 || !_main.Turn || !CanDiscard(ClickedCards[0]))
+        {
+            return;
+        }
+
+        var card = ClickedCards[0];
+        if (TakeThrown is { } take)
+        {
+            take.TakenCard = null;
+        }
+
+        _throwLight?.SetActive(false);
+        _refs.CanvCont?.SetDiscardButton(false);
+        OtherColliders(false);
+        _hand.Remove(card);
+        _refs.HandCont!.ArrangeHand(-1);
+        card.Transform.LocalScale = ThrownScale;
+        _thrownCards.Add(card);
+        card.Transform.SetParent(_main.ThrownObject.Transform);
+        OtherColliders(true);
+        card.GameObject.Tag = "ThrownCard";
+        card.SetSelectedFrame(false);
+        _hitCard = null;
+        EndTurn();
+        card.SetCollider(true);
+        card.SetColorFrame(false);
+        ClickedCards.Remove(card);
+        SetMeldButton(false);
+        _refs.DiscardPileCont?.ArrangeDiscardedCards();
+        FinishDiscard();
+    }
+
+    private void DiscardByDrop(Card card)
+    {
+        if (TakeThrown is { } take)
+        {
+            take.TakenCard = null;
+        }
+
+        _throwLight?.SetActive(false);
+        card.Transform.LocalScale = ThrownScale;
+        _thrownCards.Add(card);
+        card.Transform.SetParent(_main.ThrownObject.Transform);
+        OtherColliders(true);
+        ClearClickedCards();
+        card.GameObject.Tag = "ThrownCard";
+        card.SetColorFrame(false);
+        EndTurn();
+        _refs.CanvCont?.SetDiscardButton(false);
+        _refs.DiscardPileCont?.ArrangeDiscardedCards();
+        FinishDiscard();
+    }
+
+    private void EndTurn()
+    {
+        _main.Turn = false;
+        if (TakeThrown is { } take)
+        {
+            take.TookOnce = false;
+        }
+
+        Drawn = false;
+    }
+
+    private void FinishDiscard()
+    {
+        if (_hand.Count == 0 || _drawDeck.Count == 0)
+        {
+            _main.InvokeEnd();
+            return;
+        }
+
+        _refs.SoundCont?.PlayGameSound(SoundController.SoundClip.Discard);
+        RefreshPanel();
+        _refs.BotCont?.Play();
+    }
+
+    private void CheckMeld()
+    {
+    }
+
+    private void SetMeldButton(bool cond)
+    {
+    }
+
+    private void RefreshPanel()
+    {
+    }
+
+    private bool IsInHandBand(Card card) => MathF.Abs(card.Transform.Position.Y - _handObject.Transform.Position.Y) < HAND_BAND;
+
+    private bool OverlapsThrowingArea(Card card)
+    {
+        var collider = card.GetComponent<BoxCollider2D>();
+        return collider is not null && Overlap(collider, _cardThrowingArea);
+    }
+
+    private static bool Overlap(BoxCollider2D a, BoxCollider2D b)
+    {
+        var (ac, ah) = Bounds(a);
+        var (bc, bh) = Bounds(b);
+        return MathF.Abs(ac.X - bc.X) <= ah.X + bh.X && MathF.Abs(ac.Y - bc.Y) <= ah.Y + bh.Y;
+    }
+
+    private static (Vector2 Centre, Vector2 Half) Bounds(BoxCollider2D collider)
+    {
+        var m = collider.Transform.LocalToWorld;
+        var centre = Vector3.Transform(new Vector3(collider.Offset, 0), m);
+        var half = new Vector2(new Vector2(m.M11, m.M12).Length() * collider.Size.X / 2f, new Vector2(m.M21, m.M22).Length() * collider.Size.Y / 2f);
+        return (new Vector2(centre.X, centre.Y), half);
+    }
+
+    private static bool IsHandCard(Card card) => card.GameObject.Tag == "MyCard";
+
+    private static bool IsDeckCard(Card card) => card.GameObject.Tag == "DeckCard";
+
+    private static Vector3 NormalScale => new(Constants.NORMAL_CARD_SCALE, Constants.NORMAL_CARD_SCALE, 1);
+
+    private static Vector3 ThrownScale => new(Constants.THROWN_CARD_SCALE, Constants.THROWN_CARD_SCALE, 1);
 }

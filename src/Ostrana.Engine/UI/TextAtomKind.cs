@@ -1,0 +1,10 @@
+namespace Ostrana.Engine.UI;
+
+/// <summary>The pieces text is broken into for line filling.</summary>
+internal enum TextAtomKind
+{
+    Word,
+    Space,
+    Newline,
+    Sprite,
+}

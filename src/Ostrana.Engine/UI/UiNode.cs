@@ -1,0 +1,62 @@
+using System.Numerics;
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Engine.UI;
+
+/// <summary>The UI components of one object that the tree walks need, read in one pass over its components.</summary>
+internal readonly struct UiNode
+{
+    private UiNode(RectTransform? rect, CanvasGroup? group, ScrollList? mask)
+    {
+        Rect = rect;
+        Group = group;
+        Mask = mask;
+    }
+
+    public RectTransform? Rect { get; }
+
+    /// <summary>The enabled canvas group, if any.</summary>
+    public CanvasGroup? Group { get; }
+
+    /// <summary>The enabled scroll list whose rectangle clips the subtree, if any.</summary>
+    public ScrollList? Mask { get; }
+
+    public static UiNode Read(GameObject gameObject)
+    {
+        RectTransform? rect = null;
+        CanvasGroup? group = null;
+        ScrollList? mask = null;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case RectTransform r:
+                    rect = r;
+                    break;
+                case CanvasGroup g when g.IsActiveAndEnabled:
+                    group = g;
+                    break;
+                case ScrollList s when s.IsActiveAndEnabled:
+                    mask = s;
+                    break;
+            }
+        }
+
+        return new UiNode(rect, group, mask);
+    }
+
+    /// <summary>This node's layout rectangle and its map to the screen, from its parent's.</summary>
+    public void Layout(in UiRect parentRect, in Matrix3x2 parentToScreen, out UiRect rect, out Matrix3x2 toScreen)
+    {
+        if (Rect is null)
+        {
+            rect = parentRect;
+            toScreen = parentToScreen;
+            return;
+        }
+
+        rect = Rect.ComputeRect(parentRect);
+        toScreen = Rect.LocalMatrix(rect) * parentToScreen;
+    }
+}
