@@ -48,6 +48,12 @@ public sealed class HeadlessHost : IDisposable
         var now = Engine.Clock.Time;
         var due = Engine.NextDueTime();
         var dt = due is { } d && d > now ? (float)(d - now) : FRAME_TIME;
+        // The step is a float: round it up so the frame lands at the due moment, not just before it.
+        while (due is { } target && target > now && now + dt < target)
+        {
+            dt = MathF.BitIncrement(dt);
+        }
+
         if (Engine.Input.HasQueuedEvents || due is { } e && e <= now)
         {
             dt = FRAME_TIME;
@@ -79,7 +85,9 @@ public sealed class HeadlessHost : IDisposable
     public Vector2 WorldToScreen(Vector3 world) =>
         (Camera.Main ?? throw new InvalidOperationException("The scene has no camera.")).WorldToScreen(world);
 
-    public void PointerMove(Vector2 screen) => Engine.Input.QueuePointer(screen, Engine.Input.PointerHeld || LastQueuedPressed);
+    /// <summary>Moves the pointer, keeping the button as the last queued press or release leaves it.</summary>
+    public void PointerMove(Vector2 screen) =>
+        Engine.Input.QueuePointer(screen, Engine.Input.HasQueuedEvents ? LastQueuedPressed : Engine.Input.PointerHeld);
 
     public void PointerPress(Vector2 screen)
     {

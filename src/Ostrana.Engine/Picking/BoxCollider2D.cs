@@ -30,7 +30,7 @@ public sealed class BoxCollider2D : Component
 
         var group = GameObject.GetComponentInParent<SortingGroup>();
         return group is null
-            ? new SortKey(0, 0, Transform.Position.Z, 0, 0, GameObject.Id)
-            : new SortKey(group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, 0, 0, GameObject.Id);
+            ? new SortKey(0, 0, Transform.Position.Z, 0, 0, GameObject.Id, GameObject.Id)
+            : new SortKey(group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, 0, 0, GameObject.Id, group.GameObject.Id);
     }
 }

@@ -47,7 +47,7 @@ public abstract class Renderable : Component
     {
         var group = GameObject.GetComponentInParent<SortingGroup>();
         return group is null
-            ? new SortKey(_sortingLayer, _sortingOrder, Transform.Position.Z, 0, 0, GameObject.Id)
-            : new SortKey(group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, _sortingLayer, _sortingOrder, GameObject.Id);
+            ? new SortKey(_sortingLayer, _sortingOrder, Transform.Position.Z, 0, 0, GameObject.Id, GameObject.Id)
+            : new SortKey(group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, _sortingLayer, _sortingOrder, GameObject.Id, group.GameObject.Id);
     }
 }

@@ -2,9 +2,10 @@ namespace Ostrana.Engine.Rendering;
 
 /// <summary>
 /// Draw order: by layer, then order, then depth (a larger z is farther and drawn first), then the
+/// unit (the sorting group's object, so two tied groups never interleave their parts), then the
 /// inner layer and order within a sorting group, then creation order.
 /// </summary>
-public readonly record struct SortKey(int Layer, int Order, float Depth, int InnerLayer, int InnerOrder, int Sequence) : IComparable<SortKey>
+public readonly record struct SortKey(int Layer, int Order, float Depth, int InnerLayer, int InnerOrder, int Sequence, int Unit = 0) : IComparable<SortKey>
 {
     public int CompareTo(SortKey other)
     {
@@ -21,6 +22,12 @@ public readonly record struct SortKey(int Layer, int Order, float Depth, int Inn
         }
 
         c = other.Depth.CompareTo(Depth);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = Unit.CompareTo(other.Unit);
         if (c != 0)
         {
             return c;

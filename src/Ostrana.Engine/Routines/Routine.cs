@@ -18,6 +18,7 @@ public sealed class Routine
     public bool IsDone { get; private set; }
     internal double ResumeAt { get; set; }
     internal object? Waiting { get; set; }
+    internal long YieldedOnFrame { get; set; }
 
     public void Stop() => IsDone = true;
 

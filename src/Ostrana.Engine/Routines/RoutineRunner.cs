@@ -18,9 +18,10 @@ public sealed class RoutineRunner
     {
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body);
-        if (!owner.IsActiveAndEnabled && owner.Awoken)
+        if (owner.IsDestroyedComponent || !owner.Enabled || !owner.GameObject.ActiveInHierarchy)
         {
-            // Routines cannot start on inactive objects.
+            // Routines cannot start on inactive objects, awake or not; a component still waiting
+            // for its scene or prefab to be built may start one.
             routine.Stop();
             return routine;
         }
@@ -28,6 +29,7 @@ public sealed class RoutineRunner
         // Runs at once up to its first yield.
         if (routine.Step(_clock.Time))
         {
+            routine.YieldedOnFrame = _clock.FrameCount;
             _routines.Add(routine);
         }
 
@@ -58,19 +60,33 @@ public sealed class RoutineRunner
             }
 
             routine.Step(now);
+            routine.YieldedOnFrame = _clock.FrameCount;
         }
 
         _routines.RemoveAll(static r => r.IsDone);
     }
 
-    private static bool IsDue(Routine routine, RoutinePhase phase, double now) => routine.Waiting switch
+    private bool IsDue(Routine routine, RoutinePhase phase, double now)
     {
-        EndOfFrameWait => phase == RoutinePhase.EndOfFrame,
-        WaitSeconds => phase == RoutinePhase.Update && now >= routine.ResumeAt - 1e-9,
-        WaitUntil until => phase == RoutinePhase.Update && until.Condition(),
-        Routine other => phase == RoutinePhase.Update && other.IsDone,
-        _ => phase == RoutinePhase.Update,
-    };
+        if (routine.Waiting is EndOfFrameWait)
+        {
+            return phase == RoutinePhase.EndOfFrame;
+        }
+
+        // A routine that yielded during this frame's updates waits at least until the next frame.
+        if (phase != RoutinePhase.Update || routine.YieldedOnFrame >= _clock.FrameCount)
+        {
+            return false;
+        }
+
+        return routine.Waiting switch
+        {
+            WaitSeconds => now >= routine.ResumeAt - 1e-9,
+            WaitUntil until => until.Condition(),
+            Routine other => other.IsDone,
+            _ => true,
+        };
+    }
 
     internal double? NextDueTime()
     {

@@ -98,6 +98,7 @@ public sealed class EngineHost
         MakeCurrent();
         Clock.Advance(deltaTime);
         Input.BeginFrame();
+        UI.UiEvents.ProcessFrame(this);
         World.RunStarts();
         World.RunUpdates();
         Routines.Resume(RoutinePhase.Update);

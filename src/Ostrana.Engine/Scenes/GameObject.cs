@@ -123,24 +123,25 @@ public sealed class GameObject
 
         ActiveInHierarchy = now;
         Host.VisualsChanged = true;
+        // By index: an OnEnable or OnDisable may add components or children.
         if (now)
         {
-            foreach (var component in _components)
+            for (var i = 0; i < _components.Count; i++)
             {
-                Host.World.OnBecameActive(component);
+                Host.World.OnBecameActive(_components[i]);
             }
         }
         else
         {
-            foreach (var component in _components)
+            for (var i = 0; i < _components.Count; i++)
             {
-                Host.World.OnBecameInactive(component);
+                Host.World.OnBecameInactive(_components[i]);
             }
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.GameObject.RefreshActiveInHierarchy();
+            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
         }
     }
 

@@ -162,7 +162,8 @@ public sealed class World
             }
         }
 
-        _pendingStart.RemoveAll(c => c.Started || c.IsDestroyedComponent);
+        // One disabled before it started is queued again when enabled; kept here it would look due every frame.
+        _pendingStart.RemoveAll(c => c.Started || !c.IsActiveAndEnabled);
     }
 
     internal void RunUpdates()

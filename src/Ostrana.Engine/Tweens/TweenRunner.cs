@@ -42,7 +42,9 @@ public sealed class TweenRunner
     public int Kill(Transform target, bool complete = false)
     {
         var killed = 0;
-        for (var i = 0; i < _active.Count; i++)
+        // Tweens started by the completions run here are new and stay, or a self-restarting tween never ends.
+        var count = _active.Count;
+        for (var i = 0; i < count; i++)
         {
             var tween = _active[i];
             if (tween.IsActive && tween.Target == target)

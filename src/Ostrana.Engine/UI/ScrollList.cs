@@ -51,14 +51,11 @@ public sealed class ScrollList : UiElement, IUiDragHandler, IUiScrollHandler
     /// <summary>Reference pixels scrolled per notch of the wheel.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
 
-    /// <summary>Whether the pointer can drag the content.</summary>
-    public bool Draggable { get; set; } = true;
-
     public bool IsDragging { get; private set; }
 
     void IUiDragHandler.OnBeginDrag(in UiPointer pointer)
     {
-        IsDragging = Draggable;
+        IsDragging = true;
         _dragStartPosition = _position;
     }
 

@@ -29,6 +29,9 @@ public static class SpriteCatalog
 
     public static Sprite Frame(int design) => Card($"frame_{design}");
 
+    /// <summary>The face background of a joker that stands for a card: 0 red, 1 black.</summary>
+    public static Sprite TransformedJokerFace(int joker) => Card($"joker_face_{joker}");
+
     public static Sprite CardBack(int back) => Card($"card_back_{back}");
 
     public static Sprite TableBackground(int background) => new($"table_bg_{background}", 1920, 1080, TABLE_PPU);

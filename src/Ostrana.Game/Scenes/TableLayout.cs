@@ -15,6 +15,11 @@ internal static class TableLayout
     public static readonly Vector3 DeckLightPlace = new(3.4f, 9f, 41f);
     public const float DECK_LIGHT_SCALE = 0.95f;
     public const string THROW_LIGHT_COLOR = "#FFE7A0";
+    public const float USER_MELD_AREA_Y = 12.9f;
+    public const float BOT_MELD_AREA_Y = 17.3f;
+    public const float MELD_AREA_WIDTH = 26f;
+    public const float SINGLE_ROW_AREA_HEIGHT = 2.1f;
+    public const float DOUBLE_ROW_AREA_HEIGHT = 3.5f;
 
     /// <summary>Colour frames of runs and sets in the hand: clearly distinct on green felt and on card white.</summary>
     public static readonly string[] ColorFrameColors =

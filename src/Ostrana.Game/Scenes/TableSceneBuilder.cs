@@ -2,6 +2,7 @@ using Ostrana.Engine.Audio;
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Game.Bot;
+using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
@@ -17,40 +18,29 @@ internal static class TableSceneBuilder
         PersistentServices.Add();
         var camera = new GameObject("Camera");
         camera.Transform.Position = TableLayout.CameraCentre;
-        camera.AddComponent<Camera>();
+        var cam = camera.AddComponent<Camera>();
 
         var refs = new GameObject("References").AddComponent<References>();
         refs.SoundCont = Sound();
-        var canvas = new GameObject("Overlay").AddComponent<CanvasController>();
-        canvas._discardButton = new GameObject("DiscardButton");
-        canvas._discardButton.SetActive(false);
-        refs.CanvCont = canvas;
+        var hud = TableHudBuilder.Build(refs);
+        refs.CanvCont = hud.Canvas;
 
         var background = new GameObject("Background").AddComponent<SpriteRenderer>();
         background.Transform.Position = TableLayout.CameraCentre with { Z = 50 };
         background.SortingLayer = (int)SortingLayers.Background;
 
-        var discardArea = new GameObject("DiscardArea").AddComponent<SpriteRenderer>();
-        discardArea.Sprite = SpriteCatalog.DiscardArea;
+        var discardArea = Marks("DiscardArea", SpriteCatalog.DiscardArea, TableLayout.DiscardAreaCentre);
         discardArea.Size = TableLayout.DiscardAreaSize;
-        discardArea.Transform.Position = TableLayout.DiscardAreaCentre;
-        discardArea.SortingLayer = (int)SortingLayers.TableMarks;
         var throwingArea = discardArea.GameObject.AddComponent<BoxCollider2D>();
         throwingArea.Size = TableLayout.DiscardAreaSize;
 
-        var throwLight = new GameObject("ThrowLight").AddComponent<SpriteRenderer>();
-        throwLight.Sprite = SpriteCatalog.DiscardArea;
+        var throwLight = Marks("ThrowLight", SpriteCatalog.DiscardArea, TableLayout.DiscardAreaCentre with { Z = TableLayout.DiscardAreaCentre.Z + 1 });
         throwLight.Size = TableLayout.DiscardAreaSize + new Vector2(0.4f, 0.4f);
         throwLight.Color = Color.FromHex(TableLayout.THROW_LIGHT_COLOR);
-        throwLight.Transform.Position = TableLayout.DiscardAreaCentre with { Z = TableLayout.DiscardAreaCentre.Z + 1 };
-        throwLight.SortingLayer = (int)SortingLayers.TableMarks;
         throwLight.GameObject.SetActive(false);
 
-        var deckLight = new GameObject("DeckLight").AddComponent<SpriteRenderer>();
-        deckLight.Sprite = SpriteCatalog.DeckLight;
-        deckLight.Transform.Position = TableLayout.DeckLightPlace;
+        var deckLight = Marks("DeckLight", SpriteCatalog.DeckLight, TableLayout.DeckLightPlace);
         deckLight.Transform.LocalScale = new Vector3(TableLayout.DECK_LIGHT_SCALE, TableLayout.DECK_LIGHT_SCALE, 1);
-        deckLight.SortingLayer = (int)SortingLayers.TableMarks;
 
         var counter = new GameObject("DeckCounter").AddComponent<WorldText>();
         counter.Transform.Position = TableLayout.DeckCounterPlace;
@@ -66,6 +56,7 @@ internal static class TableSceneBuilder
         main.ThrownObject = Place("ThrownObject", TableLayout.ThrownPlace);
         main._deckLight = deckLight.GameObject;
         main._remainingDeckCard = counter;
+        main._setSortButtonInteractable = on => hud.SortButton.Interactable = on;
         refs.MainCont = main;
 
         var loadGame = table.AddComponent<LoadGame>();
@@ -78,19 +69,69 @@ internal static class TableSceneBuilder
         hand.colorFrameColors = [.. TableLayout.ColorFrameColors.Select(Color.FromHex)];
         refs.HandCont = hand;
         refs.DiscardPileCont = table.AddComponent<DiscardPileController>();
+        refs.DiscardHighlightCont = table.AddComponent<DiscardCardHighlightController>();
+        refs.HitCont = table.AddComponent<HitController>();
+
         var move = table.AddComponent<MovementController>();
         move._handObject = main.HandObject;
-        move._cam = camera.GetComponent<Camera>()!;
+        move._cam = cam;
         move._deckLight = deckLight.GameObject;
         move._throwLight = throwLight.GameObject;
         move._cardThrowingArea = throwingArea;
+        move._userPanel = hud.UserPanel;
         refs.MoveCont = move;
-        refs.TakeThrownCont = table.AddComponent<TakeThrownController>();
+
+        var take = table.AddComponent<TakeThrownController>();
+        take._cam = cam;
+        take._undoButton = hud.UndoButton.GameObject;
+        take._deckLight = deckLight.GameObject;
+        refs.TakeThrownCont = take;
+
+        var meldArea = new GameObject("UserMeldArea");
+        var meld = table.AddComponent<MeldController>();
+        meld._clickedCards = move.ClickedCards;
+        meld._meldButton = hud.MeldButton.GameObject;
+        meld._meldingFieldCont = MeldArea("UserMeldField", TableLayout.USER_MELD_AREA_Y);
+        meld.meldPrefab = MeldGroupPrefab.Create();
+        meld._meldingArea = meldArea;
+        meld._meldTextAnimation = hud.MeldText;
+        meld._transformedJokerRed = SpriteCatalog.TransformedJokerFace(0);
+        meld._transformedJokerBlack = SpriteCatalog.TransformedJokerFace(1);
+        refs.MeldCont = meld;
+        refs.BotMeldField = MeldArea("BotMeldField", TableLayout.BOT_MELD_AREA_Y);
+
         refs.BotCont = table.AddComponent<BotController>();
         var theme = table.AddComponent<ThemeController>();
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
+    }
+
+    private static SpriteRenderer Marks(string name, Sprite sprite, Vector3 position)
+    {
+        var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Transform.Position = position;
+        renderer.SortingLayer = (int)SortingLayers.TableMarks;
+        return renderer;
+    }
+
+    private static MeldingFieldController MeldArea(string name, float y)
+    {
+        var field = new GameObject(name).AddComponent<MeldingFieldController>();
+        field._singleRowMeldAreaBackground = AreaBackground("SingleRow", y, TableLayout.SINGLE_ROW_AREA_HEIGHT);
+        field._doubleRowMeldAreaBackground = AreaBackground("DoubleRow", y, TableLayout.DOUBLE_ROW_AREA_HEIGHT);
+        field._doubleRowMeldAreaBackground.SetActive(false);
+        return field;
+    }
+
+    // The x scale of the background is the row's allowed width.
+    private static GameObject AreaBackground(string name, float y, float height)
+    {
+        var renderer = Marks(name, SpriteCatalog.MeldArea, new Vector3(Constants.MELD_START_X, y, 45));
+        renderer.Size = new Vector2(1, height);
+        renderer.Transform.LocalScale = new Vector3(TableLayout.MELD_AREA_WIDTH, 1, 1);
+        return renderer.GameObject;
     }
 
     private static GameObject Place(string name, Vector3 position)

@@ -1,6 +1,7 @@
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Tweens;
+using Ostrana.Game.Melds;
 using Ostrana.Game.Presentation;
 
 namespace Ostrana.Game.Table;
@@ -32,6 +33,7 @@ public sealed class Card : Component
     internal SpriteRenderer _colorFrame = null!;
     internal SpriteRenderer _cardFace = null!;
     internal SpriteRenderer _cardBack = null!;
+    public MeldGroup? MeldGroup;
     private SortingGroup? _cardSortingGroup;
     private BoxCollider2D? _collider;
 

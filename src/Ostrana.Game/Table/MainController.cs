@@ -52,7 +52,7 @@ public sealed class MainController : Component
     protected override void Start()
     {
         GameBoot.SetDealComplete(false);
-        _totalBetAnimationDuration = DEFAULT_BET_ANIMATION_DURATION;
+        _totalBetAnimationDuration = References.Inst?.CanvCont?.TotalBetAnimationDuration ?? DEFAULT_BET_ANIMATION_DURATION;
         _delay = _totalBetAnimationDuration + Constants.DEAL_STEP;
         Turn = true;
         DealCards();
@@ -103,6 +103,7 @@ public sealed class MainController : Component
             SetDeckCounter();
         }
 
+        refs.CanvCont?.TotalBetAnimation();
         refs.MoveCont?.OtherColliders(false);
         _setSortButtonInteractable?.Invoke(false);
         if (refs.SoundCont is { } sound)

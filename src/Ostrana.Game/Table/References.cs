@@ -1,4 +1,5 @@
 using Ostrana.Game.Bot;
+using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Turn;
@@ -17,9 +18,16 @@ public sealed class References : Component
     public HandController? HandCont;
     public MovementController? MoveCont;
     public BotController? BotCont;
+    public MeldController? MeldCont;
     public TakeThrownController? TakeThrownCont;
+    public HitController? HitCont;
     public ThemeController? ThemeCont;
+    public DiscardCardHighlightController? DiscardHighlightCont;
     public DiscardPileController? DiscardPileCont;
+    public JokerSelectionHandler? JokerSelectionPopUp;
+
+    /// <summary>The bot's meld area.</summary>
+    public MeldingFieldController? BotMeldField;
 
     /// <summary>The registry of the current scene, or null.</summary>
     public static References? Inst => _inst.Value is { } value && value.GameObject.IsAlive ? value : null;

@@ -2,7 +2,9 @@ using Ostrana.Engine.Input;
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Tweens;
+using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Turn;
@@ -26,6 +28,7 @@ public sealed class MovementController : Component
     internal GameObject? _deckLight;
     internal GameObject? _throwLight;
     internal BoxCollider2D _cardThrowingArea = null!;
+    internal InGamePanel? _userPanel;
     private BoxCollider2D? _hitObject;
     private Card? _hitCard;
     private Vector3 _hitPoint;
@@ -166,6 +169,16 @@ public sealed class MovementController : Component
         }
 
         var tag = _hitObject.GameObject.Tag;
+        if (tag is "MeldedCard" or "HitButton")
+        {
+            if (_main.Turn && ClickedCards.Count == 1)
+            {
+                PressMeld(tag == "MeldedCard" ? _hitObject.GetComponent<Card>()?.MeldGroup : _hitObject.GameObject.GetComponentInParent<MeldGroup>());
+            }
+
+            return;
+        }
+
         if (tag is "MyCard" or "DeckCard" && _hitObject.GetComponent<Card>() is { } card)
         {
             _hitCard = card;
@@ -174,6 +187,34 @@ public sealed class MovementController : Component
             _formerInputPos = _hitPoint;
             hOffset = _hitPoint.X - _formerPos.X;
             vOffset = _hitPoint.Y - _formerPos.Y;
+        }
+    }
+
+    private void PressMeld(MeldGroup? group)
+    {
+        if (group is null)
+        {
+            return;
+        }
+
+        group.OnHitPressed(ClickedCards[0]);
+        if (_hand.Count > 0)
+        {
+            _refs.SoundCont?.PlayGameSound(SoundController.SoundClip.Hit);
+            _refs.HandCont?.ArrangeColorFrames();
+        }
+        else
+        {
+            _main.InvokeEnd();
+        }
+
+        if (!HasDrawnOrTaken)
+        {
+            _refs.DiscardHighlightCont?.SetAllHighlights();
+        }
+        else
+        {
+            _refs.DiscardHighlightCont?.DisableCards();
         }
     }
 
@@ -231,10 +272,12 @@ public sealed class MovementController : Component
     {
         if (ClickedCards.Remove(card))
         {
+            HideHitButtons();
             _refs.CanvCont?.SetDiscardButton(false);
             SetMeldButton(false);
             if (ClickedCards.Count == 1)
             {
+                _refs.HitCont?.CheckHits(ClickedCards[0]);
                 _refs.CanvCont?.SetDiscardButton(CanDiscard(ClickedCards[0]));
             }
             else if (ClickedCards.Count >= 3)
@@ -302,13 +345,22 @@ public sealed class MovementController : Component
     /// <summary>After a change of the selection: the meld check, and the discard button for one card.</summary>
     private void SelectionUpdate()
     {
-        if (ClickedCards.Count >= 3)
+        if (ClickedCards.Count == 1)
+        {
+            _refs.HitCont?.CheckHits(ClickedCards[0]);
+        }
+        else if (ClickedCards.Count >= 3)
         {
             CheckMeld();
         }
         else
         {
             SetMeldButton(false);
+        }
+
+        if (ClickedCards.Count != 1)
+        {
+            HideHitButtons();
         }
 
         _refs.CanvCont?.SetDiscardButton(ClickedCards.Count == 1 && CanDiscard(ClickedCards[0]));
@@ -397,6 +449,7 @@ public sealed class MovementController : Component
         }
 
         ClickedCards.Clear();
+        HideHitButtons();
         SetMeldButton(false);
         _refs.CanvCont?.SetDiscardButton(false);
     }
@@ -425,6 +478,7 @@ public sealed class MovementController : Component
         card.Transform.KillTweens();
         card.Transform.TweenMove(_cardPos[last], DRAWN_TO_SLOT_TIME).OnComplete(_collidersOn);
         _main.SetDeckCounter();
+        _refs.DiscardHighlightCont?.DisableCards();
         RefreshPanel();
     }
 
@@ -437,6 +491,7 @@ public sealed class MovementController : Component
         }
 
         var card = ClickedCards[0];
+        HideHitButtons();
         if (TakeThrown is { } take)
         {
             take.TakenCard = null;
@@ -504,21 +559,21 @@ public sealed class MovementController : Component
         }
 
         _refs.SoundCont?.PlayGameSound(SoundController.SoundClip.Discard);
+        _refs.DiscardHighlightCont?.DisableCards();
         RefreshPanel();
         _refs.BotCont?.Play();
     }
 
-    private void CheckMeld()
-    {
-    }
+    private void CheckMeld() => _refs.MeldCont?.CheckMeld();
 
-    private void SetMeldButton(bool cond)
-    {
-    }
+    private void SetMeldButton(bool cond) => _refs.MeldCont?.SetMeldButton(cond);
 
-    private void RefreshPanel()
-    {
-    }
+    private void HideHitButtons() => _refs.HitCont?.HideAllHitButtons();
+
+    private void RefreshPanel() => RefreshUserPanel();
+
+    /// <summary>Refreshes the player's panel: round points and cards in hand.</summary>
+    public void RefreshUserPanel() => _userPanel?.UpdatePanel();
 
     private bool IsInHandBand(Card card) => MathF.Abs(card.Transform.Position.Y - _handObject.Transform.Position.Y) < HAND_BAND;
 

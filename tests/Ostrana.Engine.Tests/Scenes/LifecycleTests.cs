@@ -143,12 +143,11 @@ public sealed class LifecycleTests
     [Fact]
     public void A_component_added_during_a_frame_wakes_at_once_and_starts_before_its_first_update_in_the_next_frame()
     {
-        Probe? maker = null;
-        using var host = TestHosts.Start(_ => maker = new GameObject("maker").AddComponent<Probe>());
+        using var host = TestHosts.Start(() => new GameObject("maker").AddComponent<Probe>(), out var maker);
         host.Step();
         Probe.Drain();
         Probe? made = null;
-        maker!.WhenUpdate = () => made ??= new GameObject("made").AddComponent<Probe>();
+        maker.WhenUpdate = () => made ??= new GameObject("made").AddComponent<Probe>();
 
         host.Step();
         Assert.Equal(["maker.Update", "made.Awake", "made.OnEnable", "maker.LateUpdate"], Probe.Drain());
@@ -160,9 +159,8 @@ public sealed class LifecycleTests
     [Fact]
     public void A_component_disabled_before_its_first_frame_starts_only_once_it_is_enabled()
     {
-        Probe? probe = null;
-        using var host = TestHosts.Start(_ => probe = new GameObject("a").AddComponent<Probe>());
-        probe!.Enabled = false;
+        using var host = TestHosts.Start(() => new GameObject("a").AddComponent<Probe>(), out var probe);
+        probe.Enabled = false;
         host.Step(2);
         Assert.Equal(["a.Awake", "a.OnEnable", "a.OnDisable"], Probe.Drain());
 

@@ -10,6 +10,16 @@ internal static class TestHosts
     public static HeadlessHost Start(Action<Scene>? build = null, int width = 1920, int height = 1080, int? seed = 1) =>
         Start([build ?? (_ => { })], width, height, seed);
 
+    /// <summary>A started host whose scene builder makes one thing, handed back in <paramref name="made"/>.</summary>
+    public static HeadlessHost Start<T>(Func<T> build, out T made)
+        where T : class
+    {
+        T? result = null;
+        var host = Start(_ => result = build());
+        made = result!;
+        return host;
+    }
+
     /// <summary>A started host showing the first of <paramref name="scenes"/>.</summary>
     public static HeadlessHost Start(IReadOnlyList<Action<Scene>> scenes, int width = 1920, int height = 1080, int? seed = 1)
     {

@@ -1,0 +1,151 @@
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Melds;
+
+/// <summary>Every meld on the table, and which of them can take the one selected card.</summary>
+public sealed class HitController : Component
+{
+    public readonly List<MeldGroup> AllMelds = [];
+    public MeldGroup? HitGroup;
+    public bool HasMelded;
+
+    /// <summary>Shows the hit button of every meld that accepts <paramref name="card"/>; only after the player's first meld.</summary>
+    public void CheckHits(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (!HasMelded)
+        {
+            return;
+        }
+
+        foreach (var group in AllMelds)
+        {
+            group.Last = true;
+            if (group.MeldData.TypeOfMeld == MeldType.SameSuit)
+            {
+                CheckByRank(card, group);
+            }
+            else
+            {
+                CheckBySuit(card, group);
+            }
+        }
+    }
+
+    /// <summary>Hit test against a run: after its last card or before its first.</summary>
+    public void CheckByRank(Card card, MeldGroup meldGroup)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(meldGroup);
+        var cards = meldGroup.MeldData.MeldedCards;
+        var first = cards[0];
+        var last = cards[^1];
+        if (card.Symbol == Symbols.Joker)
+        {
+            meldGroup.UpdatePossibleIds();
+            if (meldGroup.GetPossibilityCount() > 0)
+            {
+                SetHitButtons(meldGroup, true);
+            }
+
+            return;
+        }
+
+        if (card.Suit != first.Suit)
+        {
+            return;
+        }
+
+        bool accepted;
+        if (card.Symbol == Symbols.A)
+        {
+            if (last.Symbol == Symbols.K)
+            {
+                accepted = true;
+            }
+            else
+            {
+                accepted = first.Symbol == Symbols.N2;
+                meldGroup.Last = !accepted;
+            }
+        }
+        else if (card.CardID == last.CardID + 1 && card.Symbol != Symbols.N2)
+        {
+            accepted = true;
+        }
+        else
+        {
+            accepted = card.CardID == first.CardID - 1;
+            meldGroup.Last = !accepted;
+        }
+
+        if (accepted)
+        {
+            SetHitButtons(meldGroup, true);
+        }
+        else
+        {
+            meldGroup.Last = true;
+        }
+    }
+
+    /// <summary>Hit test against a set: it grows from three cards to four and no further.</summary>
+    public void CheckBySuit(Card card, MeldGroup meldGroup)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(meldGroup);
+        var cards = meldGroup.MeldData.MeldedCards;
+        if (cards.Count != 3)
+        {
+            return;
+        }
+
+        if (card.Symbol == Symbols.Joker)
+        {
+            meldGroup.UpdatePossibleIds();
+            SetHitButtons(meldGroup, true);
+            return;
+        }
+
+        foreach (var c in cards)
+        {
+            if (c.CardID == card.CardID)
+            {
+                return;
+            }
+        }
+
+        if (cards[0].Symbol == card.Symbol)
+        {
+            SetHitButtons(meldGroup, true);
+        }
+    }
+
+    /// <summary>Shows or hides a meld's hit button, placed below the middle of the meld, and its cards' hit markers.</summary>
+    public void SetHitButtons(MeldGroup meldGroup, bool cond)
+    {
+        ArgumentNullException.ThrowIfNull(meldGroup);
+        var cards = meldGroup.MeldData.MeldedCards;
+        if (cards.Count > 0)
+        {
+            var middle = (cards[0].Transform.Position + cards[^1].Transform.Position) / 2f;
+            meldGroup.HitButton.Transform.Position = middle with { Y = middle.Y + Constants.HIT_BUTTON_OFFSET };
+        }
+
+        meldGroup.ExistHit = cond;
+        meldGroup.HitButton.SetActive(cond);
+        foreach (var card in cards)
+        {
+            card.SetHitButton(cond);
+        }
+    }
+
+    /// <summary>Hides every meld's hit button: the selection is no longer one card.</summary>
+    public void HideAllHitButtons()
+    {
+        foreach (var group in AllMelds)
+        {
+            SetHitButtons(group, false);
+        }
+    }
+}

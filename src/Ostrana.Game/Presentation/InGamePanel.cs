@@ -1,0 +1,56 @@
+using System.Globalization;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Progress;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Presentation;
+
+/// <summary>One player's panel on the table: name, level, gold, avatar, round points and cards in hand.</summary>
+public sealed class InGamePanel : Component
+{
+    internal Text _playerName = null!;
+    internal Text _goldAmount = null!;
+    internal Text _levelAmount = null!;
+    internal Text _pointForRound = null!;
+    internal Text _remainingCards = null!;
+    internal Image _avatar = null!;
+    public bool IsBot;
+
+    public string PointText => _pointForRound.Value;
+    public string CardsText => _remainingCards.Value;
+    public string GoldText => _goldAmount.Value;
+
+    protected override void Start()
+    {
+        var session = SessionDataContainer.Inst;
+        if (IsBot)
+        {
+            var bot = session?.CurrentBotInfo ?? new BotInfo();
+            _playerName.Value = bot.BotName;
+            _levelAmount.Value = bot.BotLevel.ToString(CultureInfo.InvariantCulture);
+            _goldAmount.Value = "<sprite=0> " + StringHelper.FormatGold(bot.BotGold);
+            _avatar.Sprite = bot.BotAvatar ?? _avatar.Sprite;
+        }
+        else
+        {
+            var profile = DataManager.Inst?.PlayerData ?? new PlayerSaveData();
+            _playerName.Value = profile.PlayerName;
+            _levelAmount.Value = profile.Level.ToString(CultureInfo.InvariantCulture);
+            _goldAmount.Value = "<sprite=0> " + StringHelper.FormatGold(profile.CurrentGold);
+            _avatar.Sprite = session?.PlayerAvatar ?? SpriteCatalog.Avatar(profile.AvatarIndex);
+        }
+
+        UpdatePanel();
+    }
+
+    /// <summary>Refreshes the running round points and the number of cards in hand.</summary>
+    public void UpdatePanel()
+    {
+        var score = SessionDataContainer.Inst?.ScoreData;
+        var points = score is null ? 0 : (IsBot ? score.BotRoundPoints : score.UserRoundPoints) is { Count: > 0 } list ? list[^1] : 0;
+        _pointForRound.Value = string.Format(CultureInfo.InvariantCulture, "Point: {0}", points);
+        var main = References.Inst?.MainCont;
+        var cards = main is null ? 0 : (IsBot ? main.Bot : main.Hand).Count;
+        _remainingCards.Value = cards.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,132 @@
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Melds;
+using Ostrana.Game.Progress;
+using Ostrana.Game.Services;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Presentation;
+
+/// <summary>The pop-up that asks what a joker stands for: the meld's other cards above, the candidates to tap below.</summary>
+public sealed class JokerSelectionHandler : Component
+{
+    private const float CARD_GAP = 18f;
+
+    internal PopUpLite _popUp = null!;
+    internal ThemePack _themePack = null!;
+    internal RectTransform _optionsParent = null!;
+    internal GameObject _closeButton = null!;
+    internal RectTransform _currentGroupParent = null!;
+    internal Text _chooseTMP = null!;
+    internal Sprite _cardFace = null!;
+    public bool Meld;
+    private readonly List<CardUI> _options = [];
+    private readonly List<CardUI> _shown = [];
+
+    public IReadOnlyList<CardUI> Options => _options;
+    public IReadOnlyList<CardUI> Shown => _shown;
+    public string Prompt => _chooseTMP.Value;
+    public bool IsOpen => _popUp.GameObject.ActiveSelf;
+    public bool IsCloseButtonShown => _closeButton.ActiveSelf;
+
+    /// <summary>Fills the pop-up with the group's real cards and the candidate ids, and shows it.</summary>
+    public void PreparePopUp(IReadOnlyList<Card> cards, IReadOnlyList<int> ids, int jokerCount)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        ArgumentNullException.ThrowIfNull(ids);
+        var design = _themePack.GetCardDesign(DataManager.Inst?.PlayerData.ActiveCardFront ?? 0);
+        Clear(_shown);
+        Clear(_options);
+        foreach (var card in cards)
+        {
+            if (card.Symbol != Symbols.Joker)
+            {
+                var shown = Add(_currentGroupParent, _shown, card.CardID, design);
+                shown.DisableButton();
+            }
+        }
+
+        foreach (var id in ids)
+        {
+            Add(_optionsParent, _options, id, design);
+        }
+
+        Lay(_currentGroupParent, _shown);
+        Lay(_optionsParent, _options);
+        if (Prompt != MeldController.CHOOSE_SECOND)
+        {
+            SetText(jokerCount == 2 ? MeldController.CHOOSE_FIRST : MeldController.CHOOSE_ONE);
+        }
+
+        _popUp.ShowPopUp();
+    }
+
+    /// <summary>Closes the pop-up and carries on with the meld or the hit.</summary>
+    public void SelectionDone()
+    {
+        _popUp.ClosePopUp();
+        var refs = References.Inst!;
+        if (Meld)
+        {
+            refs.MeldCont!.CheckOtherJoker();
+            return;
+        }
+
+        var group = refs.HitCont!.HitGroup;
+        var selected = refs.MoveCont!.ClickedCards;
+        if (group is null || selected.Count == 0)
+        {
+            return;
+        }
+
+        var card = selected[0];
+        group.Last = group.MeldData.TypeOfMeld == MeldType.SameSymbol || group.MeldData.MeldedCards[0].CardID != card.CardID + 1;
+        group.HitCard(card);
+        if (refs.MainCont!.Hand.Count == 0)
+        {
+            refs.MainCont.InvokeEnd();
+        }
+    }
+
+    /// <summary>The close button: the pop-up goes, the selection stays as it was.</summary>
+    public void Close()
+    {
+        _popUp.ClosePopUp();
+        SetText(string.Empty);
+    }
+
+    public void SetText(string text) => _chooseTMP.Value = text;
+
+    public void SetCloseButton(bool cond) => _closeButton.SetActive(cond);
+
+    private CardUI Add(RectTransform parent, List<CardUI> list, int id, CardDesign design)
+    {
+        var card = CardUI.Create(parent.Transform, this, _cardFace);
+        card.SetIdentity(id);
+        card.SetCardUITheme(design);
+        list.Add(card);
+        return card;
+    }
+
+    // Centres a row of small cards in its parent.
+    private static void Lay(RectTransform parent, List<CardUI> cards)
+    {
+        var width = (cards.Count * CardUI.Size.X) + ((cards.Count - 1) * CARD_GAP);
+        var x = (parent.Size.X - width) / 2f;
+        foreach (var card in cards)
+        {
+            card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, (parent.Size.Y - CardUI.Size.Y) / 2f);
+            x += CardUI.Size.X + CARD_GAP;
+        }
+    }
+
+    private static void Clear(List<CardUI> cards)
+    {
+        foreach (var card in cards)
+        {
+            GameObject.Destroy(card.GameObject);
+        }
+
+        cards.Clear();
+    }
+}

@@ -1,0 +1,141 @@
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Tweens;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Services;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Scenes;
+
+/// <summary>The table's overlay: both players' panels, the pot, the buttons, the effects and the joker pop-up.</summary>
+internal static class TableHudBuilder
+{
+    private static readonly Vector2 _panelSize = new(330, 150);
+    private static readonly Vector2 _botPanelAt = new(24, 20);
+    private static readonly Vector2 _userPanelAt = new(24, 700);
+    private static readonly Vector2 _potSize = new(300, 78);
+    private static readonly Vector2 _potAt = new(-24, 24);
+    private static readonly Vector2 _chipSize = new(210, 64);
+    private static readonly Vector2 _actionButtonSize = new(250, 84);
+    private static readonly Color _discardTint = Color.FromHex("#FFB36B");
+    private static readonly Color _meldTint = Color.FromHex("#8EF0A8");
+    private static readonly Color _undoTint = Color.FromHex("#E8E2D0");
+
+    public sealed record Hud(
+        CanvasController Canvas,
+        InGamePanel UserPanel,
+        InGamePanel BotPanel,
+        Button SortButton,
+        Button MeldButton,
+        Button DiscardButton,
+        Button UndoButton,
+        GameObject MeldText,
+        JokerSelectionHandler JokerPopUp);
+
+    public static Hud Build(References refs)
+    {
+        var canvas = Ui.Canvas("TableCanvas", 0);
+        var root = canvas.Transform;
+        var controller = canvas.GameObject.AddComponent<CanvasController>();
+
+        var botPanel = Panel(root, "BotPanel", Ui.TopLeft, _botPanelAt, isBot: true);
+        var userPanel = Panel(root, "UserPanel", Ui.TopLeft, _userPanelAt, isBot: false);
+
+        var pot = Ui.Panel("Pot", root, Ui.TopLeft, _potSize, new Vector2(1920 - _potSize.X + _potAt.X, _potAt.Y));
+        Ui.Label("Caption", pot.Transform, "POT", 22, Ui.TopCentre, new Vector2(200, 26), new Vector2(0, 6), color: Ui.Muted);
+        controller._currentBet = Ui.Label("Amount", pot.Transform, string.Empty, 36, Ui.BottomCentre, new Vector2(280, 46), new Vector2(0, -6), color: Ui.Gold);
+        controller._totalBet = pot.GameObject;
+        controller._userBet = Chip(root, "UserBet", new Vector2(_userPanelAt.X + _panelSize.X + 20, _userPanelAt.Y + 40));
+        controller._botBet = Chip(root, "BotBet", new Vector2(_botPanelAt.X + _panelSize.X + 20, 60));
+
+        var sort = Ui.Button("SortButton", root, string.Empty, Ui.BottomRight, new Vector2(118), new Vector2(-32, -40), () =>
+        {
+            refs.HandCont?.OnSortButtonClicked();
+            controller.UpdateSortButtonSprite();
+        });
+        controller.SortByRank = Ui.Image("ByRank", sort.Transform, SpriteCatalog.SortRankIcon, Ui.Centre, new Vector2(74), Vector2.Zero, Color.FromHex("#3A2A12")).GameObject;
+        controller.SortBySuit = Ui.Image("BySuit", sort.Transform, SpriteCatalog.SortSuitIcon, Ui.Centre, new Vector2(74), Vector2.Zero, Color.FromHex("#3A2A12")).GameObject;
+        controller.SortBySuit.SetActive(false);
+
+        var discard = Ui.Button("DiscardButton", root, "Discard", Ui.BottomRight, _actionButtonSize, new Vector2(-20, -215), () => refs.MoveCont?.OnClickDiscardButton(), _discardTint);
+        discard.GameObject.SetActive(false);
+        controller._discardButton = discard.GameObject;
+        var meld = Ui.Button("MeldButton", root, "Meld", Ui.BottomCentre, _actionButtonSize, new Vector2(0, -262), () => refs.MeldCont?.CheckJoker(), _meldTint);
+        meld.GameObject.SetActive(false);
+        var undo = Ui.Button("UndoButton", root, "Undo", Ui.BottomCentre, _actionButtonSize, new Vector2(-300, -262), () => refs.TakeThrownCont?.Undo(), _undoTint);
+        undo.GameObject.SetActive(false);
+
+        controller._hitAnimation = Pop(root, "HitEffect", "Hit!", new Vector2(0, 330)).GameObject;
+        var meldText = Pop(root, "MeldEffect", "Meld!", new Vector2(0, 330)).GameObject;
+        var joker = JokerPopUp(refs);
+        return new Hud(controller, userPanel, botPanel, sort, meld, discard, undo, meldText, joker);
+    }
+
+    private static InGamePanel Panel(Transform root, string name, Vector2 anchor, Vector2 position, bool isBot)
+    {
+        var background = Ui.Panel(name, root, anchor, _panelSize, position);
+        var panel = background.GameObject.AddComponent<InGamePanel>();
+        panel.IsBot = isBot;
+        var t = background.Transform;
+        Ui.Image("AvatarRing", t, SpriteCatalog.Circle, Ui.TopLeft, new Vector2(112), new Vector2(16, 19), Ui.Gold);
+        panel._avatar = Ui.Image("Avatar", t, SpriteCatalog.Avatar(0), Ui.TopLeft, new Vector2(104), new Vector2(20, 23));
+        panel._playerName = Ui.Label("Name", t, string.Empty, 30, Ui.TopLeft, new Vector2(190, 36), new Vector2(140, 14), TextAnchor.MiddleLeft);
+        Ui.Label("LevelCaption", t, "Lv.", 22, Ui.TopLeft, new Vector2(36, 28), new Vector2(140, 52), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
+        panel._levelAmount = Ui.Label("Level", t, string.Empty, 24, Ui.TopLeft, new Vector2(60, 28), new Vector2(176, 52), TextAnchor.MiddleLeft);
+        panel._goldAmount = Ui.Label("Gold", t, string.Empty, 26, Ui.TopLeft, new Vector2(180, 32), new Vector2(140, 80), TextAnchor.MiddleLeft, color: Ui.Gold);
+        panel._pointForRound = Ui.Label("Points", t, string.Empty, 24, Ui.TopLeft, new Vector2(140, 30), new Vector2(140, 112), TextAnchor.MiddleLeft, "Regular");
+        Ui.Image("CardsIcon", t, SpriteCatalog.CardBack(0), Ui.TopLeft, new Vector2(26, 36), new Vector2(262, 108));
+        panel._remainingCards = Ui.Label("Cards", t, string.Empty, 26, Ui.TopLeft, new Vector2(40, 32), new Vector2(290, 110), TextAnchor.MiddleLeft);
+        return panel;
+    }
+
+    private static GameObject Chip(Transform root, string name, Vector2 position)
+    {
+        var chip = Ui.Image(name, root, SpriteCatalog.Panel, Ui.TopLeft, _chipSize, position, Ui.PanelTint);
+        Ui.Image("Chip", chip.Transform, SpriteCatalog.Chip, Ui.TopLeft, new Vector2(52), new Vector2(8, 6));
+        Ui.Label("Amount", chip.Transform, string.Empty, 30, Ui.TopLeft, new Vector2(140, 50), new Vector2(64, 7), TextAnchor.MiddleLeft, color: Ui.Gold);
+        return chip.GameObject;
+    }
+
+    private static Text Pop(Transform root, string name, string text, Vector2 position)
+    {
+        var label = Ui.Label(name, root, text, 96, Ui.Centre, new Vector2(600, 140), position, font: "Black", color: Ui.Gold);
+        var animator = label.GameObject.AddComponent<UiAnimator>();
+        animator.AddState(new UiAnimationClip("Pop", 0.9f, UiTrack.Scale(0.6f, 1.15f, Ease.OutBack), UiTrack.Alpha(1f, 0f, Ease.InQuad)) { DeactivateOnFinish = true });
+        animator.DefaultState = "Pop";
+        label.GameObject.SetActive(false);
+        return label;
+    }
+
+    private static JokerSelectionHandler JokerPopUp(References refs)
+    {
+        var canvas = Ui.Canvas("JokerCanvas", 10);
+        var root = Ui.Fill("JokerPopUp", canvas.Transform);
+        var blocker = root.GameObject.AddComponent<Image>();
+        blocker.Sprite = SpriteCatalog.White;
+        blocker.Color = new Color(0, 0, 0, 0.55f);
+        root.GameObject.AddComponent<InGamePopUp>();
+        root.GameObject.AddComponent<CanvasGroup>();
+        var animator = root.GameObject.AddComponent<UiAnimator>();
+        animator.AddState(UiAnimationClip.Open());
+        animator.AddState(UiAnimationClip.Exit());
+        animator.DefaultState = "Open";
+        var popUp = root.GameObject.AddComponent<PopUpLite>();
+        popUp._animator = animator;
+
+        var window = Ui.Panel("Window", root.Transform, Ui.Centre, new Vector2(1000, 600), Vector2.Zero);
+        var handler = root.GameObject.AddComponent<JokerSelectionHandler>();
+        handler._popUp = popUp;
+        handler._themePack = ThemePackLoader.Shipped;
+        handler._cardFace = SpriteCatalog.CardFace(0);
+        handler._chooseTMP = Ui.Label("Prompt", window.Transform, string.Empty, 40, Ui.TopCentre, new Vector2(860, 60), new Vector2(0, 28));
+        Ui.Label("GroupCaption", window.Transform, "Your meld", 24, Ui.TopLeft, new Vector2(300, 30), new Vector2(50, 100), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
+        handler._currentGroupParent = Ui.Node("Group", window.Transform, Ui.TopCentre, new Vector2(900, 190), new Vector2(0, 130));
+        Ui.Label("OptionsCaption", window.Transform, "The joker becomes", 24, Ui.TopLeft, new Vector2(300, 30), new Vector2(50, 330), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
+        handler._optionsParent = Ui.Node("Options", window.Transform, Ui.TopCentre, new Vector2(900, 190), new Vector2(0, 362));
+        handler._closeButton = Ui.IconButton("Close", window.Transform, SpriteCatalog.CloseIcon, Ui.TopRight, 72, new Vector2(-18, 18), handler.Close).GameObject;
+        root.GameObject.SetActive(false);
+        refs.JokerSelectionPopUp = handler;
+        return handler;
+    }
+}

@@ -1,0 +1,26 @@
+using Ostrana.Engine.UI;
+
+namespace Ostrana.Game.Services;
+
+/// <summary>A minimal pop-up that only opens and closes, closing with its "Exit" animation.</summary>
+public sealed class PopUpLite : Component
+{
+    internal bool _closeWithAnimation = true;
+    internal UiAnimator? _animator;
+
+    public void ShowPopUp() => GameObject.SetActive(true);
+
+    public void ClosePopUp()
+    {
+        if (_closeWithAnimation && _animator is not null && GameObject.ActiveInHierarchy)
+        {
+            _animator.Play("Exit");
+        }
+        else
+        {
+            DisablePopUp();
+        }
+    }
+
+    public void DisablePopUp() => GameObject.SetActive(false);
+}
