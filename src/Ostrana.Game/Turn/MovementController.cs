@@ -2,6 +2,7 @@ using Ostrana.Engine.Input;
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Tweens;
+using Ostrana.Engine.UI;
 using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
@@ -162,7 +163,8 @@ public sealed class MovementController : Component
     public void CheckInitialInput()
     {
         _hitCard = null;
-        _hitObject = Physics2D.OverlapPoint(_inputPosition2D);
+        // A press on the overlay (a button, a panel) is not a press on the table.
+        _hitObject = UiEvents.IsPointerCaptured ? null : Physics2D.OverlapPoint(_inputPosition2D);
         if (_main.OpenPopUp || _hitObject is null)
         {
             return;

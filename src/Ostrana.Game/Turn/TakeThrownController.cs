@@ -1,6 +1,7 @@
 using Ostrana.Engine.Input;
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
+using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Table;
 
@@ -47,7 +48,7 @@ public sealed class TakeThrownController : Component
 
     public void CheckMobileMovement()
     {
-        if (PointerInput.Down)
+        if (PointerInput.Down && !UiEvents.IsPointerCaptured)
         {
             var world = _cam.ScreenToWorld(PointerInput.Position);
             DecideAction(Physics2D.OverlapPoint(new Vector2(world.X, world.Y)));
