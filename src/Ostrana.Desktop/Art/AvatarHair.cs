@@ -29,6 +29,10 @@ internal static class AvatarHair
             case HairStyle.Bun:
                 path.AddCircle(0, -42, 13);
                 break;
+            case HairStyle.Bald:
+                // What is left of the hair: a band round the back of the head, seen beside the ears.
+                path.AddOval(new SKRect(-31, -16, 31, 10));
+                break;
             case HairStyle.Ponytail:
                 path.MoveTo(22, -26);
                 path.CubicTo(46, -24, 50, 6, 40, 34);
@@ -56,15 +60,7 @@ internal static class AvatarHair
         switch (look.Style)
         {
             case HairStyle.Bald:
-                path.MoveTo(-27, 2);
-                path.CubicTo(-29, -8, -28, -14, -25, -18);
-                path.LineTo(-22, 0);
-                path.Close();
-                path.MoveTo(27, 2);
-                path.CubicTo(29, -8, 28, -14, 25, -18);
-                path.LineTo(22, 0);
-                path.Close();
-                break;
+                return;
             case HairStyle.Spiky:
                 path.MoveTo(-28, 0);
                 path.CubicTo(-30, -18, -26, -30, -22, -34);

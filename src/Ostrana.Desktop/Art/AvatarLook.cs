@@ -13,7 +13,7 @@ internal sealed record AvatarLook(
     bool Glasses,
     Mouth Mouth)
 {
-    public static readonly AvatarLook[] ALL =
+    public static readonly IReadOnlyList<AvatarLook> All =
     [
         new(new(0xFFF1C7A3), new(0xFF5A3A22), HairStyle.Short, new(0xFF3F7FD6), new(0xFFBFD9F5), false, false, Mouth.Smile),
         new(new(0xFFF7D9C0), new(0xFFE2B857), HairStyle.Long, new(0xFFF0705E), new(0xFFBDEBD8), false, false, Mouth.Grin),

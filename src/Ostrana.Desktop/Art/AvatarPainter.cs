@@ -6,6 +6,8 @@ namespace Ostrana.Desktop.Art;
 internal static class AvatarPainter
 {
     public const int SIZE = 256;
+    private const float HEAD_Y = 114f;
+    private const float HEAD_SCALE = 1.95f;
 
     public static void Draw(SKCanvas canvas, AvatarLook look)
     {
@@ -26,16 +28,16 @@ internal static class AvatarPainter
         }
 
         canvas.Save();
-        canvas.Translate(C, 122);
-        canvas.Scale(1.7f);
+        canvas.Translate(C, HEAD_Y);
+        canvas.Scale(HEAD_SCALE);
         AvatarHair.DrawBack(canvas, style, look);
         canvas.Restore();
 
         DrawBody(canvas, style, look);
 
         canvas.Save();
-        canvas.Translate(C, 122);
-        canvas.Scale(1.7f);
+        canvas.Translate(C, HEAD_Y);
+        canvas.Scale(HEAD_SCALE);
         HeadPainter.Draw(canvas, style, look.Skin, Ink.Darker(look.Hair, 0.2f), look.Mouth);
         if (look.Beard)
         {
@@ -59,22 +61,22 @@ internal static class AvatarPainter
     {
         using (var neck = new SKPathBuilder())
         {
-            neck.AddRect(new SKRect(110, 160, 146, 204));
+            neck.AddRect(new SKRect(107, 160, 149, 206));
             style.Shape(canvas, neck, Ink.Darker(look.Skin, 0.12f));
         }
 
         using (var shirt = new SKPathBuilder())
         {
-            shirt.MoveTo(34, 256);
-            shirt.CubicTo(38, 214, 76, 194, 128, 192);
-            shirt.CubicTo(180, 194, 218, 214, 222, 256);
+            shirt.MoveTo(26, 256);
+            shirt.CubicTo(30, 212, 72, 196, 128, 194);
+            shirt.CubicTo(184, 196, 226, 212, 230, 256);
             shirt.Close();
             style.Shape(canvas, shirt, look.Shirt);
         }
 
         using var collar = new SKPathBuilder();
-        collar.MoveTo(108, 193);
-        collar.QuadTo(128, 222, 148, 193);
+        collar.MoveTo(105, 195);
+        collar.QuadTo(128, 226, 151, 195);
         collar.Close();
         style.Shape(canvas, collar, Ink.Darker(look.Skin, 0.12f));
     }

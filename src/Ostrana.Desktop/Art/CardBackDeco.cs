@@ -5,7 +5,7 @@ namespace Ostrana.Desktop.Art;
 /// <summary>The dark art-deco back: gold sunbursts from both ends and a stepped frame around a centre diamond.</summary>
 internal static class CardBackDeco
 {
-    private static readonly SKColor GOLD = new(0xFFD9B45E);
+    private static readonly SKColor _gold = new(0xFFD9B45E);
 
     public static void Draw(SKCanvas canvas, SKRect panel)
     {
@@ -13,8 +13,8 @@ internal static class CardBackDeco
         Sunburst(canvas, new SKPoint(panel.MidX, panel.Bottom + 10), panel, 1);
         Sunburst(canvas, new SKPoint(panel.MidX, panel.Top - 10), panel, -1);
 
-        CardBackPainter.Border(canvas, panel, 6, GOLD, 1.6f);
-        CardBackPainter.Border(canvas, panel, 10, GOLD.WithAlpha(150), 0.8f);
+        CardBackPainter.Border(canvas, panel, 6, _gold, 1.6f);
+        CardBackPainter.Border(canvas, panel, 10, _gold.WithAlpha(150), 0.8f);
         SteppedFrame(canvas, panel);
 
         var centre = new SKPoint(panel.MidX, panel.MidY);
@@ -24,19 +24,19 @@ internal static class CardBackDeco
             canvas.DrawPath(path, plate);
         }
 
-        using var gold = Ink.Stroke(GOLD, 1.8f);
+        using var gold = Ink.Stroke(_gold, 1.8f);
         foreach (var (w, h) in new[] { (40f, 58f), (31f, 46f) })
         {
             using var path = Rhombus(centre, w, h);
             canvas.DrawPath(path, gold);
         }
 
-        SuitPaths.Draw(canvas, ArtSuit.Spades, centre, 34, GOLD);
+        SuitPaths.Draw(canvas, ArtSuit.Spades, centre, 34, _gold);
     }
 
     private static void Sunburst(SKCanvas canvas, SKPoint origin, SKRect panel, int direction)
     {
-        using var ray = Ink.Stroke(GOLD.WithAlpha(120), 1.1f);
+        using var ray = Ink.Stroke(_gold.WithAlpha(120), 1.1f);
         const int RAYS = 13;
         var length = panel.Height * 0.42f;
         for (var i = 0; i < RAYS; i++)
@@ -46,7 +46,7 @@ internal static class CardBackDeco
             canvas.DrawLine(origin, end, ray);
         }
 
-        using var arc = Ink.Stroke(GOLD.WithAlpha(170), 1.4f);
+        using var arc = Ink.Stroke(_gold.WithAlpha(170), 1.4f);
         foreach (var r in new[] { 34f, 52f })
         {
             canvas.DrawCircle(origin, r, arc);
@@ -56,7 +56,7 @@ internal static class CardBackDeco
     private static void SteppedFrame(SKCanvas canvas, SKRect panel)
     {
         // Notched corners are the deco signature; two nested steps keep it light.
-        using var paint = Ink.Stroke(GOLD.WithAlpha(200), 1.2f);
+        using var paint = Ink.Stroke(_gold.WithAlpha(200), 1.2f);
         foreach (var inset in new[] { 30f, 36f })
         {
             var r = panel;

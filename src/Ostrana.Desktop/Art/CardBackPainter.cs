@@ -8,18 +8,18 @@ internal static class CardBackPainter
     public const int COUNT = 4;
     private const float MARGIN = 12f;
 
-    private static readonly SKColor PAPER = new(0xFFFCFBF7);
-    private static readonly SKColor EDGE = new(0xFFBDB6A6);
+    private static readonly SKColor _paper = new(0xFFFCFBF7);
+    private static readonly SKColor _edge = new(0xFFBDB6A6);
 
     public static void Draw(SKCanvas canvas, int back)
     {
         var card = CardShape.Centred(CardShape.WIDTH, CardShape.HEIGHT);
-        using (var paper = Ink.Fill(PAPER))
+        using (var paper = Ink.Fill(_paper))
         {
             canvas.DrawRoundRect(CardShape.Rounded(card), paper);
         }
 
-        using (var edge = Ink.Stroke(EDGE, 2f))
+        using (var edge = Ink.Stroke(_edge, 2f))
         {
             canvas.DrawRoundRect(CardShape.Rounded(card, -1f), edge);
         }

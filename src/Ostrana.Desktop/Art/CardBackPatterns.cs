@@ -11,14 +11,18 @@ internal static class CardBackPatterns
         const float STEP = 13f;
         using var fine = Ink.Stroke(new SKColor(0x40FFE3E3), 3.2f);
         using var line = Ink.Stroke(new SKColor(0xB0FFF3F0), 1.2f);
-        foreach (var paint in new[] { fine, line })
+        PatternTile.Fill(canvas, panel, STEP, STEP, tile =>
         {
-            for (var x = panel.Left - panel.Height; x < panel.Right; x += STEP)
+            // Both diagonals, plus the copies that cross in from the neighbouring tiles.
+            foreach (var paint in new[] { fine, line })
             {
-                canvas.DrawLine(x, panel.Top, x + panel.Height, panel.Bottom, paint);
-                canvas.DrawLine(x + panel.Height, panel.Top, x, panel.Bottom, paint);
+                for (var k = -1; k <= 1; k++)
+                {
+                    tile.DrawLine(k * STEP, 0, (k + 1) * STEP, STEP, paint);
+                    tile.DrawLine((k + 1) * STEP, 0, k * STEP, STEP, paint);
+                }
             }
-        }
+        });
 
         CardBackPainter.Border(canvas, panel, 6, new SKColor(0xFFFFF3F0), 2f);
         Medallion(canvas, panel, new SKColor(0xFFA81A24), new SKColor(0xFFFFF3F0));
@@ -31,26 +35,25 @@ internal static class CardBackPatterns
         const float H = 30f;
         using var light = Ink.Fill(new SKColor(0x38FFFFFF));
         using var edge = Ink.Stroke(new SKColor(0x50DDEBFF), 1f);
-        var row = 0;
-        for (var y = panel.Top - H; y < panel.Bottom + H; y += H / 2f, row++)
+        PatternTile.Fill(canvas, panel, W, H, tile =>
         {
-            var offset = row % 2 == 0 ? 0f : W / 2f;
-            for (var x = panel.Left - W + offset; x < panel.Right + W; x += W)
+            // A lit rhombus in the middle of each tile and unlit ones meeting at its corners: a checker of diamonds.
+            foreach (var (x, y, lit) in new[] { (W / 2f, H / 2f, true), (0f, 0f, false), (W, 0f, false), (0f, H, false), (W, H, false) })
             {
-                using var tile = new SKPathBuilder();
-                tile.MoveTo(x, y - (H / 2f));
-                tile.LineTo(x + (W / 2f), y);
-                tile.LineTo(x, y + (H / 2f));
-                tile.LineTo(x - (W / 2f), y);
-                tile.Close();
-                if (((int)MathF.Round((x - panel.Left) / W) + row) % 2 == 0)
+                using var rhombus = new SKPathBuilder();
+                rhombus.MoveTo(x, y - (H / 2f));
+                rhombus.LineTo(x + (W / 2f), y);
+                rhombus.LineTo(x, y + (H / 2f));
+                rhombus.LineTo(x - (W / 2f), y);
+                rhombus.Close();
+                if (lit)
                 {
-                    Ink.Draw(canvas, tile, light);
+                    Ink.Draw(tile, rhombus, light);
                 }
 
-                Ink.Draw(canvas, tile, edge);
+                Ink.Draw(tile, rhombus, edge);
             }
-        }
+        });
 
         CardBackPainter.Border(canvas, panel, 6, new SKColor(0xFFEAF2FF), 2f);
         var centre = new SKPoint(panel.MidX, panel.MidY);
@@ -62,17 +65,21 @@ internal static class CardBackPatterns
     public static void Rings(SKCanvas canvas, SKRect panel)
     {
         CardBackPainter.Field(canvas, panel, new SKColor(0xFF2A8458), new SKColor(0xFF11482E));
-        const float R = 15f;
+        // Rings on a triangular grid; 16 across and 14 between rows keeps the tile in whole pixels.
+        const float R = 16f;
+        const float ROW = 14f;
         using var ring = Ink.Stroke(new SKColor(0x80BFF2D4), 1.3f);
-        var row = 0;
-        for (var y = panel.Top; y < panel.Bottom + R; y += R * 0.866f, row++)
+        PatternTile.Fill(canvas, panel, R, 2 * ROW, tile =>
         {
-            var offset = row % 2 == 0 ? 0f : R / 2f;
-            for (var x = panel.Left - R + offset; x < panel.Right + R; x += R)
+            for (var row = -2; row <= 4; row++)
             {
-                canvas.DrawCircle(x, y, R, ring);
+                var offset = row % 2 == 0 ? 0f : R / 2f;
+                for (var col = -2; col <= 2; col++)
+                {
+                    tile.DrawCircle((col * R) + offset, row * ROW, R, ring);
+                }
             }
-        }
+        });
 
         CardBackPainter.Border(canvas, panel, 6, new SKColor(0xFFE4F7EC), 2f);
         Medallion(canvas, panel, new SKColor(0xFF1B6640), new SKColor(0xFFE4F7EC));

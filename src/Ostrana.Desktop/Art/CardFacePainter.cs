@@ -15,7 +15,7 @@ internal static class CardFacePainter
         }
 
         // A vignette toward the edges reads as paper, not a flat fill, without hurting the pips.
-        var edge = design.Classic ? (byte)26 : (byte)12;
+        var edge = design.Classic ? (byte)18 : (byte)10;
         var centre = new SKPoint(card.MidX, card.MidY);
         using (var shader = SKShader.CreateRadialGradient(
             centre, card.Height * 0.62f,

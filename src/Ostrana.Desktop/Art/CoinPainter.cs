@@ -17,6 +17,17 @@ internal static class CoinPainter
             canvas.DrawCircle(centre, r, rim);
         }
 
+        // A reeded edge: short radial ticks all round the rim.
+        using (var reed = Ink.Stroke(new SKColor(0x66704808), 1f))
+        {
+            for (var i = 0; i < 48; i++)
+            {
+                var a = MathF.Tau * i / 48;
+                var (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
+                canvas.DrawLine(c + (cos * r * 0.86f), c + (sin * r * 0.86f), c + (cos * (r - 1)), c + (sin * (r - 1)), reed);
+            }
+        }
+
         var face = r * 0.8f;
         using (var disc = Ink.Fill(Ink.Radial(new SKPoint(c - (r * 0.25f), c - (r * 0.3f)), face * 1.4f,
             new SKColor(0xFFFFE27A), new SKColor(0xFFC98A1C))))

@@ -5,7 +5,7 @@ namespace Ostrana.Desktop.Art;
 /// <summary>The collar and chest ornament: ermine and medallion, necklace and pendant, or collar and buttons.</summary>
 internal static class CourtCollar
 {
-    private static readonly SKColor ERMINE = new(0xFFF7F3EA);
+    private static readonly SKColor _ermine = new(0xFFF7F3EA);
 
     public static void Draw(SKCanvas canvas, FigureStyle style, CourtLook look)
     {
@@ -34,7 +34,7 @@ internal static class CourtCollar
             fur.CubicTo(134, 182, 110, 182, 90, 194);
             fur.CubicTo(70, 182, 46, 182, 20, 198);
             fur.Close();
-            style.Shape(canvas, fur, ERMINE);
+            style.Shape(canvas, fur, _ermine);
         }
 
         using (var tail = Ink.Fill(new SKColor(0xFF1E1C1C)))
@@ -47,15 +47,15 @@ internal static class CourtCollar
 
         using (var medal = Ink.Fill(look.Design.Gold))
         {
-            canvas.DrawCircle(90, 214, 14, medal);
+            canvas.DrawCircle(90, 210, 14, medal);
         }
 
         using (var ring = Ink.Stroke(Ink.Darker(look.Design.Gold, 0.3f), 1.2f))
         {
-            canvas.DrawCircle(90, 214, 14, ring);
+            canvas.DrawCircle(90, 210, 14, ring);
         }
 
-        SuitPaths.Draw(canvas, look.Suit, new SKPoint(90, 214), 15, look.Design.SuitColor(look.Suit));
+        SuitPaths.Draw(canvas, look.Suit, new SKPoint(90, 210), 15, look.Design.SuitColor(look.Suit));
     }
 
     private static void DrawNecklace(SKCanvas canvas, CourtLook look)
@@ -91,7 +91,7 @@ internal static class CourtCollar
             collar.LineTo(102, 186);
             collar.LineTo(122, 164);
             collar.Close();
-            style.Shape(canvas, collar, ERMINE);
+            style.Shape(canvas, collar, _ermine);
         }
 
         using var button = Ink.Fill(look.Design.Gold);

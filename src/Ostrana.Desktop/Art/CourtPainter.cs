@@ -24,12 +24,8 @@ internal static class CourtPainter
         DrawBody(canvas, style, look);
         canvas.Save();
         canvas.Translate(90, 104);
-        HeadPainter.Draw(canvas, style, look.Skin, Ink.Darker(look.Hair, 0.1f), look.Rank switch
-        {
-            CourtRank.Queen => Mouth.Lips,
-            CourtRank.Jack => Mouth.Smile,
-            _ => Mouth.Lips,
-        });
+        var mouth = look.Rank == CourtRank.Jack ? Mouth.Smile : Mouth.Lips;
+        HeadPainter.Draw(canvas, style, look.Skin, Ink.Darker(look.Hair, 0.1f), mouth);
         canvas.Restore();
 
         switch (look.Rank)
@@ -50,7 +46,6 @@ internal static class CourtPainter
 
         canvas.Restore();
         DrawPanelEdge(canvas, look, panel);
-        SuitPaths.Draw(canvas, look.Suit, new SKPoint(24, 26), 22, design.SuitColor(look.Suit));
     }
 
     private static void DrawPanel(SKCanvas canvas, CourtLook look, SKRoundRect panel)
@@ -81,8 +76,12 @@ internal static class CourtPainter
     {
         using (var neck = new SKPathBuilder())
         {
-            neck.AddRect(new SKRect(78, 126, 102, 166));
-            style.Shape(canvas, neck, Ink.Darker(look.Skin, 0.1f));
+            neck.MoveTo(79, 126);
+            neck.LineTo(101, 126);
+            neck.LineTo(103, 166);
+            neck.LineTo(77, 166);
+            neck.Close();
+            style.Shape(canvas, neck, Ink.Darker(look.Skin, 0.2f));
         }
 
         using (var robe = new SKPathBuilder())

@@ -14,20 +14,20 @@ internal static class FramePainter
         canvas.DrawRoundRect(CardShape.Rounded(card, -10.5f), inner);
 
         using var gem = Ink.Fill(design.Gold);
-        var inset = 13.5f;
+        const float INSET = 13.5f;
         foreach (var corner in new[]
         {
-            new SKPoint(card.Left + inset, card.Top + inset),
-            new SKPoint(card.Right - inset, card.Top + inset),
-            new SKPoint(card.Left + inset, card.Bottom - inset),
-            new SKPoint(card.Right - inset, card.Bottom - inset),
+            new SKPoint(card.Left + INSET, card.Top + INSET),
+            new SKPoint(card.Right - INSET, card.Top + INSET),
+            new SKPoint(card.Left + INSET, card.Bottom - INSET),
+            new SKPoint(card.Right - INSET, card.Bottom - INSET),
         })
         {
             SuitPaths.Draw(canvas, ArtSuit.Diamonds, corner, 7f, design.Gold);
         }
 
         // Midpoint studs break the long sides the way engraved borders do.
-                canvas.DrawCircle(card.MidX, card.Top + 10.5f, 1.6f, gem);
+        canvas.DrawCircle(card.MidX, card.Top + 10.5f, 1.6f, gem);
         canvas.DrawCircle(card.MidX, card.Bottom - 10.5f, 1.6f, gem);
     }
 }

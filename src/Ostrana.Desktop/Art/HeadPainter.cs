@@ -11,8 +11,8 @@ internal static class HeadPainter
     public const float HALF_WIDTH = 27f;
     public const float HALF_HEIGHT = 33f;
 
-    private static readonly SKColor EYE = new(0xFF2B2220);
-    private static readonly SKColor LIPS = new(0xFFC4474E);
+    private static readonly SKColor _eye = new(0xFF2B2220);
+    private static readonly SKColor _lips = new(0xFFC4474E);
 
     public static void Draw(SKCanvas canvas, FigureStyle style, SKColor skin, SKColor brows, Mouth mouth)
     {
@@ -27,7 +27,7 @@ internal static class HeadPainter
             canvas.DrawCircle(15, 11, 6, blush);
         }
 
-        using (var eye = Ink.Fill(EYE))
+        using (var eye = Ink.Fill(_eye))
         {
             canvas.DrawOval(-11, -2, 3.2f, 3.8f, eye);
             canvas.DrawOval(11, -2, 3.2f, 3.8f, eye);
@@ -69,7 +69,7 @@ internal static class HeadPainter
                 path.QuadTo(0, 15.5f, 7, 19);
                 path.QuadTo(0, 24.5f, -7, 19);
                 path.Close();
-                using (var lips = Ink.Fill(LIPS))
+                using (var lips = Ink.Fill(_lips))
                 {
                     Ink.Draw(canvas, path, lips);
                 }
@@ -95,7 +95,7 @@ internal static class HeadPainter
             default:
                 path.MoveTo(-8, 17.5f);
                 path.QuadTo(0, 23.5f, 8, 17.5f);
-                style.Line(canvas, path, LIPS, 2.2f);
+                style.Line(canvas, path, _lips, 2.2f);
                 break;
         }
     }

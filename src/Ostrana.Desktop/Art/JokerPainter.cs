@@ -7,15 +7,20 @@ internal static class JokerPainter
 {
     public const int WIDTH = 190;
     public const int HEIGHT = 250;
+    private const float FIGURE_SCALE = 0.84f;
 
-    private static readonly SKColor SKIN = new(0xFFF6DCC4);
-    private static readonly SKColor RUFF = new(0xFFFBF8F1);
+    private static readonly SKColor _skin = new(0xFFF6DCC4);
+    private static readonly SKColor _ruff = new(0xFFFBF8F1);
 
     public static void Draw(SKCanvas canvas, CardDesign design, bool red)
     {
         var style = new FigureStyle(design.Classic, design.Outline);
         var primary = red ? design.Hearts : design.Spades;
         var secondary = red ? design.Gold : new SKColor(0xFFBFC5CF);
+
+        // Drawn a little smaller than the canvas, so the stacked JOKER columns beside it keep clear of the bells.
+        canvas.Save();
+        canvas.Scale(FIGURE_SCALE, FIGURE_SCALE, WIDTH / 2f, 130);
 
         using (var halo = Ink.Fill(Ink.Radial(new SKPoint(95, 128), 96, primary.WithAlpha(46), primary.WithAlpha(0))))
         {
@@ -26,30 +31,45 @@ internal static class JokerPainter
         DrawDoublet(canvas, style, primary, secondary);
         DrawRuff(canvas, style, secondary);
 
+        // Curls peeking out under the hat at both temples.
+        using (var curls = new SKPathBuilder())
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                curls.AddCircle(95 + (side * 33), 118, 8);
+                curls.AddCircle(95 + (side * 36), 130, 7);
+            }
+
+            style.Shape(canvas, curls, new SKColor(0xFF8A4B2A));
+        }
+
         canvas.Save();
         canvas.Translate(95, 142);
         canvas.Scale(1.22f);
-        HeadPainter.Draw(canvas, style, SKIN, new SKColor(0xFF5A3A2A), Mouth.Grin);
+        HeadPainter.Draw(canvas, style, _skin, new SKColor(0xFF5A3A2A), Mouth.Grin);
         canvas.Restore();
 
         DrawHat(canvas, style, primary, secondary);
+        canvas.Restore();
     }
 
     private static void DrawDoublet(SKCanvas canvas, FigureStyle style, SKColor primary, SKColor secondary)
     {
         using var body = new SKPathBuilder();
-        body.MoveTo(18, 250);
+        body.MoveTo(16, 290);
+        body.LineTo(18, 250);
         body.CubicTo(20, 216, 50, 196, 95, 194);
         body.CubicTo(140, 196, 170, 216, 172, 250);
+        body.LineTo(174, 290);
         body.Close();
 
         // Harlequin halves: the left in one colour, the right in the other.
         canvas.Save();
-        canvas.ClipRect(new SKRect(0, 0, 95, HEIGHT));
+        canvas.ClipRect(new SKRect(-40, 0, 95, 300));
         style.Shape(canvas, body, primary);
         canvas.Restore();
         canvas.Save();
-        canvas.ClipRect(new SKRect(95, 0, WIDTH, HEIGHT));
+        canvas.ClipRect(new SKRect(95, 0, WIDTH + 40, 300));
         style.Shape(canvas, body, secondary);
         canvas.Restore();
 
@@ -73,7 +93,7 @@ internal static class JokerPainter
         using (var raw = ruff.Detach())
         using (var outline = raw.Simplify() ?? new SKPath(raw))
         {
-            style.Shape(canvas, outline, RUFF);
+            style.Shape(canvas, outline, _ruff);
         }
 
         using var pleat = Ink.Stroke(Ink.Darker(secondary, 0.1f).WithAlpha(200), 1.6f);

@@ -33,8 +33,11 @@ internal static class NoiseTile
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
             ?? throw new InvalidOperationException("Skia could not create the cloud surface.");
+        // Skia's noise differs per channel; taking red alone keeps the clouds grey, so they only shade.
         using (var shader = SKShader.CreatePerlinNoiseFractalNoise(frequency, frequency, 4, seed))
-        using (var paint = new SKPaint { Shader = shader })
+        using (var grey = SKColorFilter.CreateColorMatrix(
+            [1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 1]))
+        using (var paint = new SKPaint { Shader = shader, ColorFilter = grey })
         {
             surface.Canvas.DrawRect(0, 0, width, height, paint);
         }

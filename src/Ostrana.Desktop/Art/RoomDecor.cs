@@ -5,7 +5,7 @@ namespace Ostrana.Desktop.Art;
 /// <summary>What a room adds with each level: wall trim, curtains, things on the table, the light above.</summary>
 internal static class RoomDecor
 {
-    private static readonly SKColor GOLD = new(0xFFE8C15A);
+    private static readonly SKColor _gold = new(0xFFE8C15A);
 
     public static void DrawBackdrop(SKCanvas canvas, int level)
     {
@@ -26,6 +26,14 @@ internal static class RoomDecor
 
         if (level >= 3)
         {
+            // A patterned carpet under the table.
+            using var weave = Ink.Stroke(_gold.WithAlpha(level == 4 ? (byte)70 : (byte)45), 1f);
+            for (var x = -60f; x < RoomPainter.WIDTH + 60; x += 24f)
+            {
+                canvas.DrawLine(x, 104, x + 56, RoomPainter.HEIGHT, weave);
+                canvas.DrawLine(x + 56, 104, x, RoomPainter.HEIGHT, weave);
+            }
+
             DrawCurtain(canvas, 0, 1, level == 4 ? new SKColor(0xFF8E1E3A) : new SKColor(0xFF5E1226));
             DrawCurtain(canvas, RoomPainter.WIDTH, -1, level == 4 ? new SKColor(0xFF8E1E3A) : new SKColor(0xFF5E1226));
         }
@@ -124,7 +132,7 @@ internal static class RoomDecor
             new SKPoint(edge, 0), new SKPoint(edge + (inward * 40), 0),
             [Ink.Darker(color, 0.3f), color, Ink.Lighter(color, 0.15f), Ink.Darker(color, 0.2f)], SKShaderTileMode.Clamp));
         Ink.Draw(canvas, curtain, fill);
-        using var tassel = Ink.Fill(GOLD);
+        using var tassel = Ink.Fill(_gold);
         canvas.DrawCircle(edge + (inward * 20), 58, 3.5f, tassel);
     }
 
@@ -158,9 +166,9 @@ internal static class RoomDecor
 
     private static void DrawChandelier(SKCanvas canvas, int arms)
     {
-        using var chain = Ink.Stroke(GOLD, 1.5f);
+        using var chain = Ink.Stroke(_gold, 1.5f);
         canvas.DrawLine(128, 0, 128, 16, chain);
-        using var arm = Ink.Stroke(GOLD, 2f);
+        using var arm = Ink.Stroke(_gold, 2f);
         canvas.DrawArc(new SKRect(128 - (arms * 9), 10, 128 + (arms * 9), 34), 0, 180, false, arm);
         using var flame = Ink.Fill(new SKColor(0xFFFFF2C4));
         using var halo = Ink.Fill(new SKColor(0x60FFE4A8));
@@ -174,7 +182,7 @@ internal static class RoomDecor
             canvas.DrawOval(cx, cy - 4, 2, 3.2f, flame);
         }
 
-        using var drop = Ink.Fill(GOLD);
+        using var drop = Ink.Fill(_gold);
         canvas.DrawCircle(128, 36, 3, drop);
     }
 

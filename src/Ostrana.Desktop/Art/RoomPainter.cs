@@ -9,7 +9,7 @@ internal static class RoomPainter
     public const int WIDTH = 256;
     public const int HEIGHT = 160;
 
-    private static readonly (uint Wall, uint Floor, uint Rim, uint Felt)[] LEVELS =
+    private static readonly (uint Wall, uint Floor, uint Rim, uint Felt)[] _levels =
     [
         (0xFF4A5568, 0xFF5B4636, 0xFF7A5236, 0xFF2E8A55),
         (0xFF2C6E6A, 0xFF4A3426, 0xFF5C3A22, 0xFF2E8A55),
@@ -20,7 +20,7 @@ internal static class RoomPainter
 
     public static void Draw(SKCanvas canvas, int level)
     {
-        var (wall, floor, rim, felt) = LEVELS[level];
+        var (wall, floor, rim, felt) = _levels[level];
         var bounds = new SKRoundRect(new SKRect(0, 0, WIDTH, HEIGHT), 14, 14);
         canvas.Save();
         canvas.ClipRoundRect(bounds, antialias: true);

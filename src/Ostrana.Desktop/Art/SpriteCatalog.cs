@@ -6,7 +6,7 @@ namespace Ostrana.Desktop.Art;
 /// <summary>Every sprite name the library draws, with its size and drawing.</summary>
 internal static class SpriteCatalog
 {
-    private static readonly (string Letter, CourtRank Rank)[] COURTS =
+    private static readonly (string Letter, CourtRank Rank)[] _courts =
         [("K", CourtRank.King), ("Q", CourtRank.Queen), ("J", CourtRank.Jack)];
 
     public static FrozenDictionary<string, SpriteRecipe> Build(FontSet fonts)
@@ -17,6 +17,7 @@ internal static class SpriteCatalog
             AddDesign(recipes, fonts, d);
         }
 
+        AddJokerStandIns(recipes);
         AddTable(recipes);
         AddInterface(recipes);
         return recipes.ToFrozenDictionary(StringComparer.Ordinal);
@@ -35,7 +36,7 @@ internal static class SpriteCatalog
         {
             var suit = (ArtSuit)s;
             recipes[$"suit_{d}_{s}"] = new(128, 128, c => SuitPainter.Draw(c, design, suit, 128));
-            foreach (var (letter, rank) in COURTS)
+            foreach (var (letter, rank) in _courts)
             {
                 var look = CourtLook.For(design, suit, rank);
                 recipes[$"face_{d}_{s}_{letter}"] = new(CourtPainter.WIDTH, CourtPainter.HEIGHT, c => CourtPainter.Draw(c, look));
@@ -50,6 +51,17 @@ internal static class SpriteCatalog
             var ink = red ? design.Hearts : design.Spades;
             recipes[$"joker_text_{d}_{j}"] = new(JokerTextPainter.WIDTH, JokerTextPainter.HEIGHT, c => JokerTextPainter.Draw(c, black, ink));
         }
+    }
+
+    // The face of a joker that stands for a card: the card is drawn on tinted paper, so the table
+    // still shows it is a joker (0 red, 1 black).
+    private static void AddJokerStandIns(Dictionary<string, SpriteRecipe> recipes)
+    {
+        var paper = CardDesigns.Get(0);
+        var red = paper with { FaceTop = new SKColor(0xFFFDEBEB), FaceBottom = new SKColor(0xFFF4CACA), Border = new SKColor(0xFFC4122F) };
+        var black = paper with { FaceTop = new SKColor(0xFFECEEF3), FaceBottom = new SKColor(0xFFCDD2DD), Border = new SKColor(0xFF1C1C22) };
+        recipes["joker_face_0"] = new(CardShape.WIDTH, CardShape.HEIGHT, c => CardFacePainter.Draw(c, red));
+        recipes["joker_face_1"] = new(CardShape.WIDTH, CardShape.HEIGHT, c => CardFacePainter.Draw(c, black));
     }
 
     private static void AddTable(Dictionary<string, SpriteRecipe> recipes)
@@ -95,9 +107,9 @@ internal static class SpriteCatalog
         recipes["icon_close"] = new(64, 64, c => IconPainter.Close(c, 64));
         recipes["icon_menu"] = new(64, 64, c => IconPainter.Menu(c, 64));
 
-        for (var n = 0; n < AvatarLook.ALL.Length; n++)
+        for (var n = 0; n < AvatarLook.All.Count; n++)
         {
-            var look = AvatarLook.ALL[n];
+            var look = AvatarLook.All[n];
             recipes[$"avatar_{n}"] = new(AvatarPainter.SIZE, AvatarPainter.SIZE, c => AvatarPainter.Draw(c, look));
         }
 

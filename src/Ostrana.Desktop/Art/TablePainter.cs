@@ -20,7 +20,7 @@ internal static class TablePainter
                 FeltPainter.Draw(canvas, new SKColor(0xFF2D78B4), new SKColor(0xFF0A2644), 23);
                 break;
             case 2:
-                FeltPainter.Draw(canvas, new SKColor(0xFFA0303F), new SKColor(0xFF360812), 37);
+                FeltPainter.Draw(canvas, new SKColor(0xFF922436), new SKColor(0xFF2E0610), 37);
                 break;
             default:
                 WoodPainter.Draw(canvas, 41);

@@ -15,11 +15,6 @@ public sealed class TextRasterizer
         _fonts = new FontSet(fontDirectory);
     }
 
-    internal TextRasterizer(FontSet fonts)
-    {
-        _fonts = fonts;
-    }
-
     /// <summary>Renders <paramref name="text"/> at a font size of <paramref name="pixelHeight"/> pixels (the em height).</summary>
     public ArtImage Render(string text, FontWeight weight, float pixelHeight)
     {

@@ -40,15 +40,13 @@ internal static class UiPainter
             canvas.DrawRoundRect(rect, CORNER, CORNER, fill);
         }
 
-        // The light top edge: a thin bright line inside the upper rim, faded out by mid-height.
-        canvas.Save();
-        canvas.ClipRect(new SKRect(0, 0, size, 40));
-        using (var edge = Ink.Stroke(new SKColor(0xE6FFF6D0), 2.5f))
+        // The light top edge: a bright line inside the upper rim, faded out within the top slice.
+        using (var edge = Ink.Stroke(SKColors.White, 2.5f))
         {
+            edge.Shader = Ink.Vertical(new SKRect(0, 2, size, 34), new SKColor(0xF0FFF6D0), new SKColor(0x00FFF6D0));
             canvas.DrawRoundRect(Inset(rect, 2.5f), CORNER - 2.5f, CORNER - 2.5f, edge);
         }
 
-        canvas.Restore();
         using var rim = Ink.Stroke(new SKColor(0x80A04A08), 1.5f);
         canvas.DrawRoundRect(rect, CORNER, CORNER, rim);
     }

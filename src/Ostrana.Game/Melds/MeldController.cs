@@ -5,8 +5,8 @@ namespace Ostrana.Game.Melds;
 /// <summary>
 /// Decides whether the player's selection is a meld: a run (one suit, consecutive ranks) or a set
 /// (one rank, different suits), with jokers standing in for missing cards. For a group with jokers
-/// it also works out the ids the next joker to be fixed could become. The run rules are in
-/// MeldController.Runs.cs, the set rules in MeldController.Sets.cs.
+/// it also works out the ids the next joker to be fixed could become. The rules are split by kind
+/// over the MeldController.*.cs files.
 /// </summary>
 /// <remarks>
 /// The checks run on every change of the selection, so they reorder the caller's list in place and

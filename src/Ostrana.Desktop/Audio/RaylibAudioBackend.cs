@@ -1,0 +1,180 @@
+using Ostrana.Engine.Audio;
+using Raylib_cs;
+
+namespace Ostrana.Desktop.Audio;
+
+/// <summary>
+/// Plays clips through Raylib's audio. Each clip is synthesised on first use and gets a small pool
+/// of voices (the sound and aliases of it sharing its samples), so one-shots of the same clip
+/// overlap. With no sound device the game runs silent: nothing here ever throws at the game.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private const int VOICES_PER_CLIP = 4;
+
+    private readonly Dictionary<string, ClipVoices?> _clips = new(StringComparer.Ordinal);
+    private bool _opened;
+
+    /// <summary>True once a sound device is open; false means silence.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>Opens the sound device (the host calls this after its first frame; playing opens it too).</summary>
+    public void Open()
+    {
+        if (_opened)
+        {
+            return;
+        }
+
+        _opened = true;
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady)
+        {
+            Console.Error.WriteLine("Ostrana: no sound device; playing silently.");
+        }
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(clip);
+        Open();
+        if (!IsReady || Voices(clip) is not { } voices)
+        {
+            return;
+        }
+
+        var voice = voices.Next();
+        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(voice);
+        voices.SetOwner(source);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!IsReady)
+        {
+            return;
+        }
+
+        foreach (var voices in _clips.Values)
+        {
+            voices?.StopOwnedBy(source);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var voices in _clips.Values)
+        {
+            voices?.Unload();
+        }
+
+        _clips.Clear();
+        if (IsReady)
+        {
+            Raylib.CloseAudioDevice();
+            IsReady = false;
+        }
+    }
+
+    private ClipVoices? Voices(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip.Name, out var voices))
+        {
+            return voices;
+        }
+
+        voices = Load(clip);
+        _clips[clip.Name] = voices;
+        return voices;
+    }
+
+    private static ClipVoices? Load(AudioClip clip)
+    {
+        byte[] wav;
+        try
+        {
+            var samples = SoundSynth.Render(clip.Name, clip.Length);
+            wav = WavEncoder.Encode(samples, SoundSynth.SAMPLE_RATE);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"Ostrana: no sound for clip '{clip.Name}': {e.Message}");
+            return null;
+        }
+
+        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        if (!Raylib.IsSoundValid(sound))
+        {
+            Console.Error.WriteLine($"Ostrana: clip '{clip.Name}' could not be loaded; it stays silent.");
+            return null;
+        }
+
+        return new ClipVoices(sound, VOICES_PER_CLIP);
+    }
+
+    /// <summary>One clip's voices and which source last started each.</summary>
+    private sealed class ClipVoices
+    {
+        private readonly Sound[] _voices;
+        private readonly AudioSource?[] _owners;
+        private int _last;
+
+        public ClipVoices(Sound sound, int count)
+        {
+            _voices = new Sound[count];
+            _owners = new AudioSource?[count];
+            _voices[0] = sound;
+            for (var i = 1; i < count; i++)
+            {
+                _voices[i] = Raylib.LoadSoundAlias(sound);
+            }
+        }
+
+        /// <summary>A free voice, or the one started longest ago when all are busy.</summary>
+        public Sound Next()
+        {
+            for (var i = 1; i <= _voices.Length; i++)
+            {
+                var index = (_last + i) % _voices.Length;
+                if (!Raylib.IsSoundPlaying(_voices[index]))
+                {
+                    _last = index;
+                    return _voices[index];
+                }
+            }
+
+            _last = (_last + 1) % _voices.Length;
+            return _voices[_last];
+        }
+
+        public void SetOwner(AudioSource source) => _owners[_last] = source;
+
+        public void StopOwnedBy(AudioSource source)
+        {
+            for (var i = 0; i < _voices.Length; i++)
+            {
+                if (_owners[i] == source)
+                {
+                    Raylib.StopSound(_voices[i]);
+                    _owners[i] = null;
+                }
+            }
+        }
+
+        public void Unload()
+        {
+            for (var i = _voices.Length - 1; i > 0; i--)
+            {
+                Raylib.UnloadSoundAlias(_voices[i]);
+            }
+
+            Raylib.UnloadSound(_voices[0]);
+        }
+    }
+}
