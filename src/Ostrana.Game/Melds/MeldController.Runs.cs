@@ -5,6 +5,8 @@ namespace Ostrana.Game.Melds;
 /// <summary>The run rules: consecutive ranks of one suit, the ace low (A-2-3) or high (Q-K-A).</summary>
 public sealed partial class MeldController
 {
+    private const int RANKS = 13;
+
     /// <summary>
     /// Run check: sorts the cards, appends the candidates of a joker, and leaves a jokerless
     /// ace-high run with its ace at the end.
@@ -12,6 +14,11 @@ public sealed partial class MeldController
     public bool CheckByRank(List<Card> cards)
     {
         SortCards(cards);
+        if (cards.Count > RANKS)
+        {
+            return false;
+        }
+
         var suit = cards[0].Suit;
         for (var i = 1; i < cards.Count; i++)
         {

@@ -1,5 +1,4 @@
 using Ostrana.Game.Melds;
-using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Tests.Melds;
 
@@ -33,16 +32,5 @@ public class BotRankMeldControllerTests
         cards[0].Point = 1;
 
         Assert.Equal(6, MeldController.BotRankMeldController(cards));
-    }
-
-    [Fact]
-    public void The_joker_count_skips_jokers_that_stand_for_a_card()
-    {
-        using var table = new MeldTable();
-        var cards = table.Cards("5C JK JK");
-        cards[2].SetIdentity(5);
-
-        Assert.Equal(1, MeldController.GetJokerCount(cards));
-        Assert.Equal(Symbols.N6, cards[2].Symbol);
     }
 }

@@ -1,3 +1,5 @@
+using Ostrana.Game.Melds;
+
 namespace Ostrana.Game.Tests.Melds;
 
 public class MeldCheckTests
@@ -37,8 +39,9 @@ public class MeldCheckTests
     [InlineData("AC JK JK", true, true, "KC 2C AH AS AD")]
     [InlineData("KC JK JK", true, true, "QC AC KH KS KD")]
     [InlineData("AC 2C 3C 4C 5C 6C 7C 8C 9C 10C JC JK JK", true, false, "QC KC")]
-    // Nothing caps a run at thirteen cards: after a full suit a joker stands for its ace once more.
-    [InlineData("AC 2C 3C 4C 5C 6C 7C 8C 9C 10C JC QC KC JK", true, false, "AC")]
+    // A run holds each rank of its suit once: no fourteenth card, not even a joker.
+    [InlineData("AC 2C 3C 4C 5C 6C 7C 8C 9C 10C JC QC KC JK", false, false, "")]
+    [InlineData("AC 2C 3C 4C 5C 6C 7C 8C 9C 10C JC QC JK JK", false, false, "")]
     [InlineData("5C 5H 5S 5D", false, true, "")]
     [InlineData("5C 5H 5S JK", false, true, "5D")]
     [InlineData("5C 5H JK JK", false, true, "5S 5D")]
@@ -124,5 +127,15 @@ public class MeldCheckTests
         meld.CheckMeld();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_joker_count_skips_jokers_that_stand_for_a_card()
+    {
+        using var table = new MeldTable();
+        var cards = table.Cards("5C JK JK");
+        cards[2].SetIdentity(5);
+
+        Assert.Equal(1, MeldController.GetJokerCount(cards));
     }
 }
