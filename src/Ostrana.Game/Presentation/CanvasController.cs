@@ -22,6 +22,7 @@ public sealed class CanvasController : Component
     public float TotalBetAnimationDuration = 1f;
 
     internal GameObject? _hitAnimation;
+    internal InGamePanel[] _panels = [];
 
     public bool IsDiscardButtonShown => _discardButton?.ActiveSelf ?? false;
 
@@ -63,6 +64,15 @@ public sealed class CanvasController : Component
             {
                 GameObject.Destroy(chip);
             }
+        }
+    }
+
+    /// <summary>Refreshes both players' panels.</summary>
+    public void RefreshPanels()
+    {
+        foreach (var panel in _panels)
+        {
+            panel.UpdatePanel();
         }
     }
 

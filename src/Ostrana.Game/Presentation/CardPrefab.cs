@@ -8,7 +8,7 @@ namespace Ostrana.Game.Presentation;
 public static class CardPrefab
 {
     // Inner draw order within a card.
-    private const int COLOR_FRAME_ORDER = -1;
+    private const int COLOR_FRAME_ORDER = 5;
     private const int FACE_ORDER = 0;
     private const int FRAME_ORDER = 1;
     private const int ICON_ORDER = 2;

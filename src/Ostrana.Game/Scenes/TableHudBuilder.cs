@@ -40,6 +40,7 @@ internal static class TableHudBuilder
 
         var botPanel = Panel(root, "BotPanel", Ui.TopLeft, _botPanelAt, isBot: true);
         var userPanel = Panel(root, "UserPanel", Ui.TopLeft, _userPanelAt, isBot: false);
+        controller._panels = [userPanel, botPanel];
 
         var pot = Ui.Panel("Pot", root, Ui.TopLeft, _potSize, new Vector2(1920 - _potSize.X + _potAt.X, _potAt.Y));
         Ui.Label("Caption", pot.Transform, "POT", 22, Ui.TopCentre, new Vector2(200, 26), new Vector2(0, 6), color: Ui.Muted);
@@ -65,8 +66,8 @@ internal static class TableHudBuilder
         var undo = Ui.Button("UndoButton", root, "Undo", Ui.BottomCentre, _actionButtonSize, new Vector2(-300, -262), () => refs.TakeThrownCont?.Undo(), _undoTint);
         undo.GameObject.SetActive(false);
 
-        controller._hitAnimation = Pop(root, "HitEffect", "Hit!", new Vector2(0, 330)).GameObject;
-        var meldText = Pop(root, "MeldEffect", "Meld!", new Vector2(0, 330)).GameObject;
+        controller._hitAnimation = Pop(root, "HitEffect", "Hit!", new Vector2(0, 20)).GameObject;
+        var meldText = Pop(root, "MeldEffect", "Meld!", new Vector2(0, 20)).GameObject;
         var joker = JokerPopUp(refs);
         return new Hud(controller, userPanel, botPanel, sort, meld, discard, undo, meldText, joker);
     }
