@@ -13,34 +13,23 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private const int VOICES_PER_CLIP = 4;
 
     private readonly Dictionary<string, ClipVoices?> _clips = new(StringComparer.Ordinal);
-    private bool _opened;
+    private Task? _opening;
 
     /// <summary>True once a sound device is open; false means silence.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Opens the sound device (the host calls this after its first frame; playing opens it too).</summary>
-    public void Open()
-    {
-        if (_opened)
-        {
-            return;
-        }
-
-        _opened = true;
-        Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady)
-        {
-            Console.Error.WriteLine("Ostrana: no sound device; playing silently.");
-        }
-    }
+    /// <summary>
+    /// Opens the sound device on a worker thread (opening ALSA can take tens of milliseconds);
+    /// sounds played before it is open are skipped. The first sound played starts the opening too.
+    /// </summary>
+    public void OpenInBackground() => _opening ??= Task.Run(Open);
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(clip);
-        Open();
-        if (!IsReady || Voices(clip) is not { } voices)
+        _opening ??= Task.Run(Open);
+        if (!_opening.IsCompleted || !IsReady || Voices(clip) is not { } voices)
         {
             return;
         }
@@ -54,7 +43,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Stop(AudioSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (!IsReady)
+        if (_opening is not { IsCompleted: true } || !IsReady)
         {
             return;
         }
@@ -67,6 +56,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        _opening?.Wait();
         foreach (var voices in _clips.Values)
         {
             voices?.Unload();
@@ -77,6 +67,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             Raylib.CloseAudioDevice();
             IsReady = false;
+        }
+    }
+
+    private void Open()
+    {
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady)
+        {
+            Console.Error.WriteLine("Ostrana: no sound device; playing silently.");
         }
     }
 

@@ -10,6 +10,7 @@ internal sealed class GameWindow : IDisposable
     public const int TARGET_FPS = 60;
 
     private readonly PauseTracker _pause = new();
+    private int _frameRate = TARGET_FPS;
 
     public GameWindow(int width, int height)
     {
@@ -26,6 +27,9 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TARGET_FPS);
     }
+
+    /// <summary>Frames per second the loop keeps to: 60, or what the game asked for with Application.TargetFrameRate.</summary>
+    public int FrameRate => _frameRate;
 
     public bool CloseRequested { get; private set; }
     public bool IsMinimised { get; private set; }
@@ -49,6 +53,13 @@ internal sealed class GameWindow : IDisposable
         {
             engine.Screen.Resize(width, height);
             changed = true;
+        }
+
+        var asked = engine.Application.TargetFrameRate > 0 ? engine.Application.TargetFrameRate : TARGET_FPS;
+        if (asked != _frameRate)
+        {
+            _frameRate = asked;
+            Raylib.SetTargetFPS(asked);
         }
 
         IsMinimised = Raylib.IsWindowMinimized();

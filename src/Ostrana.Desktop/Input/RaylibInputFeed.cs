@@ -7,30 +7,46 @@ namespace Ostrana.Desktop.Input;
 
 /// <summary>
 /// Copies what Raylib polled into the engine's input each frame: mouse button 0 or the first touch
-/// as the pointer, the game's keys, typed characters and the wheel.
+/// as the pointer, the game's keys, typed characters and the wheel. Key presses come from Raylib's
+/// queue, so a key pressed and released between two polls is still seen (down and up in one frame).
 /// </summary>
 internal sealed class RaylibInputFeed
 {
+    private const int QUEUE = 32;
+
+    private readonly KeyboardKey[] _keys = new KeyboardKey[QUEUE];
+    private readonly int[] _chars = new int[QUEUE];
+    private int _keyCount;
+    private int _charCount;
     private Vector2 _position = new(float.NaN);
     private bool _pressed;
 
-    /// <summary>Feeds this frame's input; true when anything arrived since the last frame.</summary>
-    public bool Feed(InputState input)
+    /// <summary>Feeds this frame's input and says what arrived since the last frame.</summary>
+    public InputArrival Feed(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        var arrived = ReadPointer(out var position, out var pressed);
+        Collect();
+        var moved = ReadPointer(out var position, out var pressed);
+        var arrived = pressed != _pressed;
         _position = position;
         _pressed = pressed;
         input.SetPointer(position, pressed);
 
-        foreach (var (raylibKey, key) in KeyMap.KEYS)
+        for (var i = 0; i < _keyCount; i++)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            if (Map(_keys[i]) is { } key)
             {
                 input.KeyPressed(key);
                 arrived = true;
+                if (!Raylib.IsKeyDown(_keys[i]))
+                {
+                    input.KeyReleased(key);
+                }
             }
+        }
 
+        foreach (var (raylibKey, key) in KeyMap.KEYS)
+        {
             if (Raylib.IsKeyReleased(raylibKey))
             {
                 input.KeyReleased(key);
@@ -39,22 +55,22 @@ internal sealed class RaylibInputFeed
         }
 
         Span<char> utf16 = stackalloc char[2];
-        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        for (var i = 0; i < _charCount; i++)
         {
-            if (!Rune.TryCreate(codepoint, out var rune))
+            if (Rune.TryCreate(_chars[i], out var rune))
             {
-                continue;
-            }
+                var length = rune.EncodeToUtf16(utf16);
+                for (var c = 0; c < length; c++)
+                {
+                    input.CharTyped(utf16[c]);
+                }
 
-            var length = rune.EncodeToUtf16(utf16);
-            for (var i = 0; i < length; i++)
-            {
-                input.CharTyped(utf16[i]);
+                arrived = true;
             }
-
-            arrived = true;
         }
 
+        _keyCount = 0;
+        _charCount = 0;
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
         {
@@ -62,13 +78,14 @@ internal sealed class RaylibInputFeed
             arrived = true;
         }
 
-        return arrived;
+        return arrived ? InputArrival.Discrete : moved ? InputArrival.Motion : InputArrival.None;
     }
 
-    /// <summary>Whether anything arrived in the last poll, without taking it (the polling idle wait asks this).</summary>
+    /// <summary>Whether anything arrived in the last poll; keeps what it takes from Raylib's queues for <see cref="Feed"/>.</summary>
     public bool Pending()
     {
-        if (ReadPointer(out _, out _) || Raylib.GetMouseWheelMove() != 0 || Raylib.GetKeyPressed() != 0)
+        Collect();
+        if (_keyCount > 0 || _charCount > 0 || ReadPointer(out _, out _) || Raylib.GetMouseWheelMove() != 0)
         {
             return true;
         }
@@ -84,11 +101,45 @@ internal sealed class RaylibInputFeed
         return false;
     }
 
+    /// <summary>Moves Raylib's key and character queues (emptied by every poll) into ours.</summary>
+    private void Collect()
+    {
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (_keyCount < QUEUE)
+            {
+                _keys[_keyCount++] = (KeyboardKey)key;
+            }
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (_charCount < QUEUE)
+            {
+                _chars[_charCount++] = c;
+            }
+        }
+    }
+
+    private static Key? Map(KeyboardKey raylibKey)
+    {
+        foreach (var (candidate, key) in KeyMap.KEYS)
+        {
+            if (candidate == raylibKey)
+            {
+                return key;
+            }
+        }
+
+        return null;
+    }
+
     private bool ReadPointer(out Vector2 position, out bool pressed)
     {
-        var touching = Raylib.GetTouchPointCount() > 0;
+        // On the desktop the first touch is the mouse; a right or middle press must not count as it.
+        var touching = Raylib.GetTouchPointCount() > 0 && !Raylib.IsMouseButtonDown(MouseButton.Right) && !Raylib.IsMouseButtonDown(MouseButton.Middle);
         position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        pressed = Raylib.IsMouseButtonDown(MouseButton.Left) || (touching && !Raylib.IsMouseButtonDown(MouseButton.Right) && !Raylib.IsMouseButtonDown(MouseButton.Middle));
+        pressed = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
         return position != _position || pressed != _pressed;
     }
 }

@@ -1,4 +1,3 @@
-using Ostrana.Desktop.Art;
 using Raylib_cs;
 
 namespace Ostrana.Desktop.Rendering;
@@ -11,9 +10,8 @@ namespace Ostrana.Desktop.Rendering;
 internal static class TextureUpload
 {
     /// <summary>Premultiplies straight-alpha RGBA in place. Safe on any thread.</summary>
-    public static void Premultiply(byte[] rgba)
+    public static void Premultiply(Span<byte> rgba)
     {
-        ArgumentNullException.ThrowIfNull(rgba);
         for (var i = 0; i + 3 < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
@@ -28,18 +26,18 @@ internal static class TextureUpload
         }
     }
 
-    /// <summary>Uploads premultiplied pixels with a full mip chain and trilinear filtering. GL thread only.</summary>
-    public static unsafe Texture2D Upload(in ArtImage image)
+    /// <summary>Uploads every level; trilinear filtering when there is a chain, so small cards stay crisp. GL thread only.</summary>
+    public static unsafe Texture2D Upload(TextureImage image)
     {
         Texture2D texture;
-        fixed (byte* pixels = image.Rgba)
+        fixed (byte* pixels = image.Data)
         {
             var raw = new Image
             {
                 Data = pixels,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = image.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(raw);
@@ -50,7 +48,6 @@ internal static class TextureUpload
             return texture;
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         // Clamped, so the bilinear edge of a card never picks up the opposite edge.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -69,7 +66,7 @@ internal static class TextureUpload
             pixels[i + 3] = 255;
         }
 
-        var texture = Upload(new ArtImage(SIZE, SIZE, pixels));
+        var texture = Upload(new TextureImage(SIZE, SIZE, 1, pixels));
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
         return texture;
     }

@@ -96,15 +96,19 @@ public sealed partial class MeldController
         }
 
         Refs.JokerSelectionPopUp?.SetText(CHOOSE_SECOND);
+        // Until the second question is up, pressing the button again would ask with stale candidates.
+        SetMeldButton(false);
         StartRoutine(AskSecondJoker());
     }
 
     private IEnumerator AskSecondJoker()
     {
         yield return Wait.Seconds(_wait);
-        Refs.JokerSelectionPopUp?.SetCloseButton(false);
+        var choice = Refs.JokerSelectionPopUp;
+        choice?.SetCloseButton(false);
         SortCards(_clickedCards);
         CheckMeld();
+        choice?.HoldTable(false);
         CheckJoker();
     }
 

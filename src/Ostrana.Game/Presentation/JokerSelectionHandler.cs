@@ -64,8 +64,15 @@ public sealed class JokerSelectionHandler : Component
     /// <summary>Closes the pop-up and carries on with the meld or the hit.</summary>
     public void SelectionDone()
     {
-        _popUp.ClosePopUp();
         var refs = References.Inst!;
+        if (Meld && MeldController.GetJokerCount(refs.MoveCont!.ClickedCards) > 0)
+        {
+            // The pop-up closes only to ask for the second joker: a tap on the table in between
+            // would change the selection under the question.
+            HoldTable(true);
+        }
+
+        _popUp.ClosePopUp();
         if (Meld)
         {
             refs.MeldCont!.CheckOtherJoker();
@@ -96,6 +103,21 @@ public sealed class JokerSelectionHandler : Component
     }
 
     public void SetText(string text) => _chooseTMP.Value = text;
+
+    /// <summary>While held, the closed pop-up still keeps the table from taking input.</summary>
+    public void HoldTable(bool hold)
+    {
+        if (GetComponent<InGamePopUp>() is not { } marker)
+        {
+            return;
+        }
+
+        marker.SendEvents = !hold;
+        if (!hold && !IsOpen)
+        {
+            References.Inst?.MainCont?.PopUpStateHandler(false);
+        }
+    }
 
     public void SetCloseButton(bool cond) => _closeButton.SetActive(cond);
 

@@ -96,13 +96,13 @@ public sealed class DataManager : SingletonMono<DataManager>
         }
     }
 
-    public void IncreaseGold(int goldAmount)
+    public void IncreaseGold(long goldAmount)
     {
         _playerData.CurrentGold += goldAmount;
         RaiseGoldChanged();
     }
 
-    public void DecreaseGold(int goldAmount)
+    public void DecreaseGold(long goldAmount)
     {
         _playerData.CurrentGold = Math.Max(0, _playerData.CurrentGold - goldAmount);
         RaiseGoldChanged();

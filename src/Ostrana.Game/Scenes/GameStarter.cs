@@ -9,6 +9,9 @@ public static class GameStarter
 {
     public const int DEFAULT_BET = 100;
 
+    /// <summary>The skill of the first opponent of a run; game ends move it by 5 from there.</summary>
+    public const int DEFAULT_DIFFICULTY_PROBABILITY = 70;
+
     /// <summary>Starts a game with the default stake against a default opponent.</summary>
     public static void StartDefaultGame()
     {
@@ -22,6 +25,11 @@ public static class GameStarter
             BotAvatar = SpriteCatalog.Avatar(3),
             BotGold = Math.Max(1000, data.PlayerData.CurrentGold),
         };
+        if (session.DifficultyProbability == 0)
+        {
+            session.DifficultyProbability = DEFAULT_DIFFICULTY_PROBABILITY;
+        }
+
         session.CurrentBet = bet;
         data.DecreaseGold(bet);
         data.PlayerData.Stats.GamePlayed++;

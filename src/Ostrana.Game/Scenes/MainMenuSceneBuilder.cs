@@ -26,5 +26,6 @@ internal static class MainMenuSceneBuilder
         menu._gold = gold;
         Ui.Button("PlayButton", root, "Play", Ui.Centre, new Vector2(420, 130), new Vector2(0, 120), GameStarter.StartDefaultGame, fontSize: 60);
         Ui.Label("Stake", root, $"Stake: <sprite=0> {StringHelper.FormatGold(GameStarter.DEFAULT_BET)}", 34, Ui.Centre, new Vector2(600, 50), new Vector2(0, 225), font: "Regular");
+        InformerBuilder.SceneInfoPopUp(blocksCards: false);
     }
 }

@@ -1,4 +1,5 @@
 using Ostrana.Game.Progress;
+using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Scenes;
@@ -13,5 +14,9 @@ internal static class PersistentServices
     {
         new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("SessionDataContainer").AddComponent<SessionDataContainer>();
+        new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
+        new GameObject("TelemetryController").AddComponent<TelemetryController>();
+        new GameObject("AdController").AddComponent<AdController>();
+        InformerBuilder.InformCanvas();
     }
 }

@@ -105,6 +105,7 @@ internal static class TableSceneBuilder
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
+        EndPanelsBuilder.Build(refs, hud.Canvas.Transform);
     }
 
     private static SpriteRenderer Marks(string name, Sprite sprite, Vector3 position)

@@ -1,12 +1,14 @@
 using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Timing;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
+using Ostrana.Game.Services;
 
 namespace Ostrana.Game.Table;
 
-/// <summary>Drives one round: owns where every card is, deals, and hands the first turn over.</summary>
+/// <summary>Drives one round: owns where every card is, deals, hands the first turn over, and scores the round's end.</summary>
 public sealed class MainController : Component
 {
     /// <summary>Cards dealt to hands and the pile: 13 + 13 + 1.</summary>
@@ -16,6 +18,9 @@ public sealed class MainController : Component
     private const int VISIBLE_DECK_CARDS = 2;
     private const float DEFAULT_BET_ANIMATION_DURATION = 1f;
     private const float ROUND_END_DELAY = 0.8f;
+    private const int AD_CHANCE = 100;
+    private const string LEAVE_TITLE = "Leave Table";
+    private const string LEAVE_QUESTION = "Leave the game? Your stake will be lost.";
 
     public Card[] Deck = [];
     public List<Card> Hand = null!;
@@ -33,6 +38,13 @@ public sealed class MainController : Component
     internal GameObject? _deckLight;
     internal WorldText? _remainingDeckCard;
     internal Action<bool>? _setSortButtonInteractable;
+    internal GameObject? _background;
+    internal GameObject? _endRound;
+    internal GameObject? _endGame;
+
+    // The round-end ad's draw; tests replace it to fix the outcome.
+    internal Func<int, int, int> _randomRange = EngineRandom.Range;
+    private bool _roundOver;
     private float _delay;
     private readonly Vector3 _normalCardScale = new(Constants.NORMAL_CARD_SCALE, Constants.NORMAL_CARD_SCALE, 1);
     private float _totalBetAnimationDuration;
@@ -58,11 +70,14 @@ public sealed class MainController : Component
         DealCards();
         InGamePopUp.OnPopUpStateChanged += PopUpStateHandler;
         References.Inst?.ThemeCont?.SetInitialThemes();
+        TelemetryController.Instance?.SendGameEvent(TelemetryController.GameState.Start);
+        AnalyticsController.Instance?.SendGameEvent(AnalyticsController.GameState.Start);
     }
 
     protected override void OnDisable() => InGamePopUp.OnPopUpStateChanged -= PopUpStateHandler;
 
-    public void PopUpStateHandler(bool state) => OpenPopUp = state;
+    /// <summary>Follows the pop-ups; once the round is over the cards stay blocked until the scene is left.</summary>
+    public void PopUpStateHandler(bool state) => OpenPopUp = state || _roundOver;
 
     /// <summary>Builds the round's deck and deals 13 cards to each hand and one to the pile.</summary>
     public void DealCards()
@@ -159,16 +174,26 @@ public sealed class MainController : Component
             refs.BotCont?.Play();
         }
 
+        refs.CanvCont?.RefreshPanels();
         GameBoot.SetDealComplete(true);
     }
 
     /// <summary>The round ends 0.8 s from now.</summary>
     public void InvokeEnd() => Invoke(End, ROUND_END_DELAY);
 
-    /// <summary>Scores the round: what is left in each hand counts against its side.</summary>
+    /// <summary>
+    /// Scores the round (what is left in each hand counts against its side) and opens the
+    /// end-of-round panel, or the end-of-game panel once a total reaches the target score.
+    /// </summary>
     public void End()
     {
-        var score = SessionDataContainer.Inst!.ScoreData;
+        // A second end in one round would subtract the hands twice; a left table scores nothing.
+        if (_roundOver || !GameObject.IsAlive || SessionDataContainer.Inst is not { } session)
+        {
+            return;
+        }
+
+        var score = session.ScoreData;
         foreach (var card in Hand)
         {
             score.UserRoundPoints[^1] -= card.Point;
@@ -181,13 +206,18 @@ public sealed class MainController : Component
 
         score.UserTotalPoint += score.UserRoundPoints[^1];
         score.BotTotalPoint += score.BotRoundPoints[^1];
+        _roundOver = true;
+        _background?.SetActive(true);
         OpenPopUp = true;
         var target = DataManager.Inst?.PlayerData.TargetScore ?? 500;
         IsGameOver = score.BotTotalPoint >= target || score.UserTotalPoint >= target;
-        if (!IsGameOver)
+        if (IsGameOver)
         {
-            References.Inst?.SoundCont?.PlayGameSound(SoundController.SoundClip.Round_End);
-            score.NewRound();
+            EndGame(session);
+        }
+        else
+        {
+            EndRound(session);
         }
 
         RoundEnded?.Invoke();
@@ -196,8 +226,79 @@ public sealed class MainController : Component
     /// <summary>Set by <see cref="End"/>: a total reached the target score.</summary>
     public bool IsGameOver { get; private set; }
 
-    /// <summary>Raised when the round has been scored; the end panels listen.</summary>
+    /// <summary>Raised once the round has been scored and its panel opened.</summary>
     public event Action? RoundEnded;
+
+    /// <summary>A new game against the same opponent: the scoreboard cleared, the table dealt afresh.</summary>
+    public void NewGame()
+    {
+        SessionDataContainer.Inst?.ResetGameValues();
+        Host.Scenes.LoadScene(GameBoot.TABLE_SCENE);
+    }
+
+    /// <summary>Leaves the table for the main menu. The stake paid at the start stays lost.</summary>
+    public void ReturnToMainMenu()
+    {
+        AdController.Inst?.ShowInterstitial(AD_CHANCE, null);
+        TelemetryController.Instance?.SendGameEvent(TelemetryController.GameState.Leave);
+        AnalyticsController.Instance?.SendGameEvent(AnalyticsController.GameState.Leave);
+        Host.Scenes.LoadScene(GameBoot.MAIN_MENU_SCENE);
+    }
+
+    /// <summary>The table's leave button: asks before giving the game up.</summary>
+    public void OnPressedLeave()
+    {
+        if (_roundOver || References.Inst?.InfoPopUp is not { } popUp)
+        {
+            return;
+        }
+
+        popUp.SetTitle(LEAVE_TITLE);
+        popUp.SetInfoWithActions(LEAVE_QUESTION, true, true, null, ReturnToMainMenu, null, null);
+    }
+
+    private void EndRound(SessionDataContainer session)
+    {
+        References.Inst?.SoundCont?.PlayGameSound(SoundController.SoundClip.Round_End);
+        _endRound?.SetActive(true);
+        session.ScoreData.NewRound();
+
+        // Sent at every round end that does not end the game, whoever won the round.
+        TelemetryController.Instance?.SendCustomEvent("round_end", "user_win", string.Empty, TelemetryController.NO_NUMBER, TelemetryController.NO_INTEGER);
+        AnalyticsController.Instance?.SendDesignEvent("RoundEnd:UserWin", AnalyticsController.NO_VALUE);
+
+        // A round end that offered an ad is followed by one that offers none.
+        if (!session.ShowRoundEndAds)
+        {
+            session.ShowRoundEndAds = true;
+            return;
+        }
+
+        if (_randomRange(0, 100) < session.RoundEndAdsPercentage)
+        {
+            AdController.Inst?.ShowInterstitial(AD_CHANCE, null);
+            session.RoundEndAdsPercentage = Constants.ROUND_END_OTHER_AD_PROB;
+            session.ShowRoundEndAds = false;
+        }
+    }
+
+    private void EndGame(SessionDataContainer session)
+    {
+        _endGame?.SetActive(true);
+
+        // Equal totals go to the bot, as on the end-of-game panel.
+        var won = session.ScoreData.UserTotalPoint > session.ScoreData.BotTotalPoint;
+        session.HasWonPreviousGame = won;
+        TelemetryController.Instance?.SendGameEvent(won ? TelemetryController.GameState.Win : TelemetryController.GameState.Lose);
+        AnalyticsController.Instance?.SendGameEvent(won ? AnalyticsController.GameState.Win : AnalyticsController.GameState.Lose);
+
+        // When the rating prompt starts, the end-of-game panel offers the ad as the player leaves it.
+        var ratePromptStarted = References.Inst?.RateUsCont?.CheckRateUsCondition() ?? false;
+        if (!ratePromptStarted)
+        {
+            AdController.Inst?.ShowInterstitial(AD_CHANCE, null);
+        }
+    }
 
     /// <summary>Shows or hides the glow that tells the player to draw.</summary>
     public void ShowDeckLight(bool visible) => _deckLight?.SetActive(visible);

@@ -2,6 +2,7 @@ using Ostrana.Game.Bot;
 using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
+using Ostrana.Game.Services;
 using Ostrana.Game.Turn;
 
 namespace Ostrana.Game.Table;
@@ -11,6 +12,8 @@ public sealed class References : Component
 {
     private static readonly HostLocal<References> _inst = new();
 
+    /// <summary>The scene's notice and question pop-up.</summary>
+    public GeneralPopup? InfoPopUp;
     public SoundController? SoundCont;
     public MainController? MainCont;
     public CanvasController? CanvCont;
@@ -24,6 +27,7 @@ public sealed class References : Component
     public ThemeController? ThemeCont;
     public DiscardCardHighlightController? DiscardHighlightCont;
     public DiscardPileController? DiscardPileCont;
+    public RateUsController? RateUsCont;
     public JokerSelectionHandler? JokerSelectionPopUp;
 
     /// <summary>The bot's meld area.</summary>

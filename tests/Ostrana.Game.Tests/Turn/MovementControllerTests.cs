@@ -178,9 +178,10 @@ public class MovementControllerTests : IDisposable
         Assert.False(Move.Drawn);
         Assert.Contains("Discard", _game.Audio.Played);
 
-        _game.Host.AdvanceSeconds(1f);
-        Assert.True(Main.Turn);
+        // The pile settles in 0.4 s, before the bot first acts at 0.6 s.
+        _game.Host.AdvanceSeconds(0.5f);
         Assert.Equal(new Vector3(Constants.FIRST_THROWN_X + Constants.DISCARD_CARD_SPACE, Constants.THROWN_Y, Constants.FIRST_THROWN_Z - 1), card.Transform.Position);
+        _game.Host.RunUntil(() => Main.Turn, 60 * 30);
     }
 
     [Fact]

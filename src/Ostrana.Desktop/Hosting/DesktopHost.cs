@@ -1,0 +1,95 @@
+using Ostrana.Desktop.Audio;
+using Ostrana.Desktop.CommandLine;
+using Ostrana.Desktop.Rendering;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Scenes;
+
+namespace Ostrana.Desktop.Hosting;
+
+/// <summary>Builds the desktop game (window, audio, engine, renderer) and runs it to the end.</summary>
+public static class DesktopHost
+{
+    public const int WINDOW_WIDTH = 1280;
+    public const int WINDOW_HEIGHT = 720;
+
+    /// <summary>Runs the game; returns the exit code. Throws <see cref="HostStartException"/> when it cannot start here.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        StartupTimings.Mark("main");
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            throw new HostStartException(problem);
+        }
+
+        PrepareDataDirectory(options.DataDirectory);
+        // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
+        var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
+        using var window = new GameWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
+        StartupTimings.Mark("window");
+        art.StartWarmUp();
+        using var audio = new RaylibAudioBackend();
+        var engine = new EngineHost(new EngineOptions
+        {
+            Scenes = GameBoot.Scenes,
+            Seed = options.Seed,
+            ScreenWidth = WINDOW_WIDTH,
+            ScreenHeight = WINDOW_HEIGHT,
+            PersistentDataPath = options.DataDirectory,
+            Version = AppVersion.Current,
+            Audio = audio,
+            Platform = new DesktopPlatform(),
+        });
+        engine.MakeCurrent();
+        try
+        {
+            using var measurer = new SkiaTextMeasurer(() => art.Fonts);
+            UiSettings.SetTextMeasurer(engine, measurer);
+            using var renderer = new WorldRenderer(art, measurer);
+            using var idle = new IdleWaiter(null);
+            var screenshot = Screenshot(options, engine);
+            GameBoot.Configure(straightToTable: screenshot is not null);
+            var loop = new FrameLoop(engine, window, renderer, idle, screenshot);
+            loop.FirstFrameDrawn += () =>
+            {
+                StartupTimings.Mark("first-frame");
+                audio.OpenInBackground();
+            };
+            engine.Start(GameBoot.SPLASH_SCENE);
+            StartupTimings.Mark("scene");
+            var code = loop.Run();
+            // Components save on quit, before the window goes.
+            engine.Quit();
+            return code;
+        }
+        finally
+        {
+            engine.Release();
+        }
+    }
+
+    private static ScreenshotPlan? Screenshot(DesktopOptions options, EngineHost engine)
+    {
+        if (options.ScreenshotPath is not { } path)
+        {
+            return null;
+        }
+
+        var plan = new ScreenshotPlan(path, options.ScreenshotAtSeconds, GameBoot.TABLE_SCENE, GameBoot.IsDealComplete);
+        engine.Scenes.SceneLoaded += scene => plan.OnSceneLoaded(scene, engine.Clock.Time);
+        return plan;
+    }
+
+    private static void PrepareDataDirectory(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"Ostrana cannot use the data folder '{path}': {e.Message}");
+        }
+    }
+}

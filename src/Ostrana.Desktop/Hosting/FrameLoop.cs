@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Ostrana.Desktop.Input;
+using Ostrana.Desktop.Rendering;
+using Ostrana.Engine.Scenes;
+
+namespace Ostrana.Desktop.Hosting;
+
+/// <summary>
+/// The main loop. Each pass reads input and window events, runs one engine frame on the real
+/// frame time, and draws only when something on screen changed or discrete input arrived. Otherwise it
+/// sleeps until input or until the engine's next due moment, so an idle table costs no CPU.
+/// </summary>
+internal sealed class FrameLoop
+{
+    /// <summary>The longest step while frames are drawn: a hitch must not make the game jump.</summary>
+    private const float MAX_FRAME_STEP = 0.1f;
+
+    private readonly RaylibInputFeed _input = new();
+    private readonly Func<bool> _inputPending;
+    private readonly long _started = Stopwatch.GetTimestamp();
+    private readonly EngineHost _engine;
+    private readonly GameWindow _window;
+    private readonly WorldRenderer _renderer;
+    private readonly IdleWaiter _idle;
+    private readonly ScreenshotPlan? _screenshot;
+
+    public FrameLoop(EngineHost engine, GameWindow window, WorldRenderer renderer, IdleWaiter idle, ScreenshotPlan? screenshot)
+    {
+        _engine = engine;
+        _window = window;
+        _renderer = renderer;
+        _idle = idle;
+        _screenshot = screenshot;
+        _inputPending = _input.Pending;
+    }
+
+    /// <summary>Fires once after the first frame is on screen.</summary>
+    public event Action? FirstFrameDrawn;
+
+    /// <summary>Runs until the window closes, the game quits or the screenshot is saved; returns the exit code.</summary>
+    public int Run()
+    {
+        var last = Stopwatch.GetTimestamp();
+        var maxStep = MAX_FRAME_STEP;
+        var redraw = true;
+        var first = true;
+        var wokeEarly = false;
+        while (true)
+        {
+            // Pointer motion alone draws nothing unless the frame changes something: under software
+            // GL a frame costs tens of milliseconds of CPU. A wake-up with no input at all was some
+            // other window event (an expose, say), so it redraws.
+            var arrival = _input.Feed(_engine.Input);
+            redraw |= arrival == InputArrival.Discrete || (wokeEarly && arrival == InputArrival.None);
+            wokeEarly = false;
+            redraw |= _window.Update(_engine);
+            if (_window.CloseRequested)
+            {
+                return 0;
+            }
+
+            var now = Stopwatch.GetTimestamp();
+            var step = Math.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, maxStep);
+            last = now;
+            _engine.Frame(step);
+            if (_engine.Application.QuitRequested)
+            {
+                return 0;
+            }
+
+            var shoot = _screenshot?.IsDue(_engine.Clock.Time) == true;
+            if (!_window.IsMinimised && (redraw || shoot || _engine.VisualsChanged))
+            {
+                _renderer.WaitForArt = !first || shoot;
+                _renderer.Draw(_engine, shoot ? _screenshot!.Path : null);
+                _engine.VisualsChanged = false;
+                redraw = _renderer.MissedArt;
+                maxStep = MAX_FRAME_STEP;
+                if (first)
+                {
+                    first = false;
+                    FirstFrameDrawn?.Invoke();
+                }
+
+                if (shoot)
+                {
+                    return 0;
+                }
+
+                continue;
+            }
+
+            if (_screenshot is not null && Stopwatch.GetElapsedTime(_started).TotalSeconds > ScreenshotPlan.TIMEOUT_SECONDS)
+            {
+                throw new TimeoutException($"The table was not ready for the screenshot within {ScreenshotPlan.TIMEOUT_SECONDS:0} s.");
+            }
+
+            var wait = SecondsToWait();
+            // Nothing happens in the game between now and the due moment, so the step that reaches it may be long.
+            maxStep = double.IsFinite(wait) ? Math.Max(MAX_FRAME_STEP, (float)wait + MAX_FRAME_STEP) : MAX_FRAME_STEP;
+            wokeEarly = _idle.Wait(wait, _inputPending);
+        }
+    }
+
+    private double SecondsToWait()
+    {
+        var now = _engine.Clock.Time;
+        var due = _engine.NextDueTime();
+        if (_screenshot?.DueTime is { } shot && (due is null || shot < due))
+        {
+            due = shot;
+        }
+
+        if (due is null)
+        {
+            // A screenshot run must still reach its timeout.
+            return _screenshot is null ? double.PositiveInfinity : 1.0;
+        }
+
+        // Due now means something wants every frame: keep the frame rate without drawing.
+        return due.Value <= now ? 1.0 / _window.FrameRate : due.Value - now;
+    }
+}

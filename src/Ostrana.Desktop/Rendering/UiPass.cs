@@ -1,0 +1,239 @@
+using System.Numerics;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.UI;
+using Raylib_cs;
+
+namespace Ostrana.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's screen-space UI over the world, from its per-frame draw list in screen pixels,
+/// with the same textures, text cache and premultiplied blending as the world. Everything stays
+/// inside the letterboxed viewport so the bars remain black.
+/// </summary>
+internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTextMeasurer measurer)
+{
+    private readonly List<UiDrawCommand> _commands = new(256);
+    private Rectangle _scissor;
+
+    /// <summary>Draws the UI; false when something was left out because its art is not ready and <paramref name="wait"/> is off.</summary>
+    public bool Draw(EngineHost engine, bool wait)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        UiRenderer.Collect(engine, _commands);
+        if (_commands.Count == 0)
+        {
+            return true;
+        }
+
+        var viewport = Viewport(engine.Screen);
+        var complete = true;
+        _scissor = default;
+        for (var i = 0; i < _commands.Count; i++)
+        {
+            var command = _commands[i];
+            Clip(command.HasClip ? Intersect(viewport, command.ClipRect) : viewport);
+            complete &= command.Kind == UiDrawKind.Text ? DrawText(command, wait) : DrawImage(command, wait);
+        }
+
+        Raylib.EndScissorMode();
+        return complete;
+    }
+
+    private bool DrawImage(in UiDrawCommand command, bool wait)
+    {
+        var tint = QuadWriter.Premultiplied(command.Color);
+        var rect = command.Rect;
+        if (tint.A == 0 || rect.Width <= 0 || rect.Height <= 0)
+        {
+            return true;
+        }
+
+        var at = Place(rect, command.Rotation);
+        var texture = Rlgl.GetTextureIdDefault();
+        var sliced = false;
+        if (command.Sprite is { } sprite)
+        {
+            if (sprites.Get(sprite.Name, wait) is not { } found)
+            {
+                return false;
+            }
+
+            texture = found.Id;
+            sliced = command.NineSlice && !found.IsPlaceholder && command.BorderScale > 0f;
+        }
+
+        float halfW = rect.Width / 2f, halfH = rect.Height / 2f;
+        switch (command.FillMethod)
+        {
+            case ImageFillMethod.Horizontal:
+                var w = rect.Width * Math.Clamp(command.FillAmount, 0f, 1f);
+                QuadWriter.Quad(texture, at, -halfW, halfH, -halfW + w, -halfH, 0f, 0f, w / rect.Width, 1f, tint);
+                break;
+            case ImageFillMethod.Vertical:
+                var h = rect.Height * Math.Clamp(command.FillAmount, 0f, 1f);
+                QuadWriter.Quad(texture, at, -halfW, -halfH + h, halfW, -halfH, 0f, 1f - (h / rect.Height), 1f, 1f, tint);
+                break;
+            case ImageFillMethod.Radial:
+                DrawRadial(texture, at, rect, command.FillAmount, tint);
+                break;
+            default:
+                if (sliced)
+                {
+                    DrawSliced(texture, at, rect, command.Sprite!, command.BorderScale, tint);
+                }
+                else
+                {
+                    QuadWriter.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
+                }
+
+                break;
+        }
+
+        return true;
+    }
+
+    private bool DrawText(in UiDrawCommand command, bool wait)
+    {
+        var tint = QuadWriter.Premultiplied(command.Color);
+        if (string.IsNullOrEmpty(command.Text) || tint.A == 0 || command.FontSize < 1f)
+        {
+            return true;
+        }
+
+        var weight = TextSizes.Weight(command.Font ?? string.Empty);
+        var bucket = TextSizes.Bucket(command.FontSize);
+        if (texts.Get(command.Text, weight, bucket, wait) is not { } text)
+        {
+            return false;
+        }
+
+        if (text.Texture.Id == 0)
+        {
+            return true;
+        }
+
+        // Pen position in the run's rectangle: the baseline centred in the line box; horizontally by
+        // the alignment, in case these glyphs measure a little differently from the layout's.
+        var k = command.FontSize / bucket;
+        var rect = command.Rect;
+        var advance = text.Advance * k;
+        var (ascent, descent) = measurer.VerticalMetrics(weight, command.FontSize);
+        var penX = command.Alignment switch
+        {
+            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => rect.Center.X - (advance / 2f),
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rect.Right - advance,
+            _ => rect.X,
+        };
+        var baseline = rect.Y + ((rect.Height - (ascent + descent)) / 2f) + ascent;
+
+        // In the rect's rotated frame (centre origin, y up), the image's corners relative to the pen.
+        var at = Place(rect, command.Rotation);
+        var left = penX - rect.Center.X - (text.OriginX * k);
+        var top = rect.Center.Y - baseline + (text.OriginY * k);
+        QuadWriter.Quad(text.Texture.Id, at, left, top, left + (text.Texture.Width * k), top - (text.Texture.Height * k), 0f, 0f, 1f, 1f, tint);
+        return true;
+    }
+
+    /// <summary>A screen rectangle turned clockwise about its centre, as a local plane with y up.</summary>
+    private static ScreenAffine Place(UiRect rect, float rotationDegrees)
+    {
+        if (rotationDegrees == 0f)
+        {
+            return new ScreenAffine(rect.Center, Vector2.UnitX, -Vector2.UnitY);
+        }
+
+        var radians = rotationDegrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(radians);
+        return new ScreenAffine(rect.Center, new Vector2(cos, sin), new Vector2(sin, -cos));
+    }
+
+    private static void DrawSliced(uint texture, in ScreenAffine at, UiRect rect, Engine.Rendering.Sprite sprite, float borderScale, Color tint)
+    {
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[4];
+        Span<float> vs = stackalloc float[4];
+        NineSlice.Stops(rect.Size, sprite.Border, new Vector2(sprite.Width, sprite.Height), 1f / borderScale, xs, ys, us, vs);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (xs[column] != xs[column + 1] && ys[row] != ys[row + 1])
+                {
+                    QuadWriter.Quad(texture, at, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], tint);
+                }
+            }
+        }
+    }
+
+    private static void DrawRadial(uint texture, in ScreenAffine at, UiRect rect, float amount, Color tint)
+    {
+        Span<Vector2> points = stackalloc Vector2[RadialFill.MAX_POINTS];
+        var count = RadialFill.Outline(amount, points);
+        if (count < 3)
+        {
+            return;
+        }
+
+        // Triangles go in as quads with a doubled corner, as Raylib's own shapes do: switching the
+        // batch to triangle mode would start a draw call that forgets the texture.
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 1; i + 1 < count; i++)
+        {
+            Corner(at, rect, points[0]);
+            Corner(at, rect, points[i]);
+            Corner(at, rect, points[i + 1]);
+            Corner(at, rect, points[i + 1]);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Corner(in ScreenAffine at, UiRect rect, Vector2 unit)
+        {
+            var p = at.Apply(unit.X * rect.Width, unit.Y * rect.Height);
+            Rlgl.TexCoord2f(unit.X + 0.5f, 0.5f - unit.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    /// <summary>The letterboxed 16:9 part of the window that canvases draw into.</summary>
+    public static Rectangle Viewport(ScreenInfo screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        const float ASPECT = Canvas.REFERENCE_WIDTH / Canvas.REFERENCE_HEIGHT;
+        float w = screen.Width, h = screen.Height;
+        if (w / h > ASPECT)
+        {
+            w = h * ASPECT;
+        }
+        else
+        {
+            h = w / ASPECT;
+        }
+
+        return new Rectangle(MathF.Round((screen.Width - w) / 2f), MathF.Round((screen.Height - h) / 2f), MathF.Round(w), MathF.Round(h));
+    }
+
+    private void Clip(Rectangle area)
+    {
+        if (area.X == _scissor.X && area.Y == _scissor.Y && area.Width == _scissor.Width && area.Height == _scissor.Height)
+        {
+            return;
+        }
+
+        _scissor = area;
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+    }
+
+    private static Rectangle Intersect(Rectangle viewport, UiRect clip)
+    {
+        var x = MathF.Max(viewport.X, MathF.Round(clip.X));
+        var y = MathF.Max(viewport.Y, MathF.Round(clip.Y));
+        var right = MathF.Min(viewport.X + viewport.Width, MathF.Round(clip.Right));
+        var bottom = MathF.Min(viewport.Y + viewport.Height, MathF.Round(clip.Bottom));
+        return new Rectangle(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
+    }
+}

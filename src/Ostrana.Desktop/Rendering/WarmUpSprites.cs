@@ -1,0 +1,30 @@
+namespace Ostrana.Desktop.Rendering;
+
+/// <summary>The sprites of a first table with the default design, back and background, painted ahead of need.</summary>
+internal static class WarmUpSprites
+{
+    private static readonly string[] RANKS = ["K", "Q", "J"];
+
+    public static IReadOnlyList<string> Names { get; } = Build();
+
+    private static string[] Build()
+    {
+        var names = new List<string> { "table_bg_0", "card_face_0", "card_back_0", "frame_0" };
+        for (var suit = 0; suit < 4; suit++)
+        {
+            names.Add($"suit_0_{suit}");
+            foreach (var rank in RANKS)
+            {
+                names.Add($"face_0_{suit}_{rank}");
+            }
+        }
+
+        names.AddRange(
+        [
+            "joker_0_0", "joker_0_1", "joker_text_0_0", "joker_text_0_1",
+            "card_selected_frame", "card_color_frame", "card_hit_border", "card_discard_marker",
+            "card_highlight_red", "card_highlight_green", "deck_light", "discard_area", "meld_area",
+        ]);
+        return [.. names];
+    }
+}

@@ -1,0 +1,11 @@
+using Ostrana.Engine.UI;
+
+namespace Ostrana.Game.Services;
+
+/// <summary>An informer with a title.</summary>
+public sealed class GeneralPopup : UserInformer
+{
+    public Text? PopupTitle;
+
+    public void SetTitle(string title) => PopupTitle?.Value = title;
+}

@@ -1,0 +1,93 @@
+using Ostrana.Desktop.CommandLine;
+
+namespace Ostrana.Desktop.Tests.CommandLine;
+
+public sealed class OptionParserTests
+{
+    private static readonly Dictionary<string, string?> HOME_ONLY = new() { ["HOME"] = "/home/ana" };
+
+    private static ParseResult Parse(string commandLine, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var args = commandLine.Length == 0 ? [] : commandLine.Split(' ');
+        var env = environment ?? HOME_ONLY;
+        return OptionParser.Parse(args, name => env.TryGetValue(name, out var value) ? value : null);
+    }
+
+    public static TheoryData<string, DesktopOptions> Accepted => new()
+    {
+        { "", new DesktopOptions("/home/ana/.local/share/Ostrana") },
+        { "--seed 42", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: 42) },
+        { "--seed=-7", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: -7) },
+        { "--seed -7", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: -7) },
+        { "--data-dir /tmp/o --seed 1", new DesktopOptions("/tmp/o", Seed: 1) },
+        { "--data-dir=/tmp/o/../p", new DesktopOptions("/tmp/p") },
+        { "--screenshot /tmp/s/a.png", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/s/a.png") },
+        { "--screenshot /tmp/A.PNG --at 2.5", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/A.PNG", ScreenshotAtSeconds: 2.5) },
+        { "--at=0 --screenshot=/tmp/a.png", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/a.png", ScreenshotAtSeconds: 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Valid_command_lines_parse_into_options(string commandLine, DesktopOptions expected)
+    {
+        var result = Parse(commandLine);
+
+        Assert.Equal(CommandKind.Run, result.Kind);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("-x", "unknown option '-x'")]
+    [InlineData("table", "unexpected argument 'table'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed --at 1", "--seed needs a value")]
+    [InlineData("--seed abc", "--seed needs a whole number")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number")]
+    [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--data-dir=", "--data-dir needs a folder name")]
+    [InlineData("--screenshot shot.jpg", "needs a file name ending in .png")]
+    [InlineData("--screenshot .png", "needs a file name ending in .png")]
+    [InlineData("--at 3", "--at only makes sense with --screenshot")]
+    [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds")]
+    [InlineData("--screenshot a.png --at soon", "--at needs a number of seconds")]
+    [InlineData("--screenshot a.png --at NaN", "--at needs a number of seconds")]
+    public void Bad_command_lines_are_errors_that_say_what_is_wrong(string commandLine, string message)
+    {
+        var result = Parse(commandLine);
+
+        Assert.Equal(CommandKind.Error, result.Kind);
+        Assert.Null(result.Options);
+        Assert.Contains(message, result.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--help", CommandKind.Help)]
+    [InlineData("-h", CommandKind.Help)]
+    [InlineData("--seed 3 --help", CommandKind.Help)]
+    [InlineData("--version", CommandKind.Version)]
+    public void Help_and_version_win_over_running(string commandLine, CommandKind kind) =>
+        Assert.Equal(kind, Parse(commandLine).Kind);
+
+    [Theory]
+    [InlineData("/data/xdg", "/home/ana", "/data/xdg/Ostrana")]
+    [InlineData("relative/xdg", "/home/ana", "/home/ana/.local/share/Ostrana")]
+    [InlineData("", "/home/ana", "/home/ana/.local/share/Ostrana")]
+    [InlineData("/data/xdg", null, "/data/xdg/Ostrana")]
+    public void The_default_data_folder_follows_xdg_then_home(string xdg, string? home, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+
+        Assert.Equal(expected, Parse("", env).Options?.DataDirectory);
+    }
+
+    [Fact]
+    public void Without_xdg_or_home_the_data_folder_must_be_given()
+    {
+        var empty = new Dictionary<string, string?>();
+
+        Assert.Equal(CommandKind.Error, Parse("", empty).Kind);
+        Assert.Equal("/tmp/d", Parse("--data-dir /tmp/d", empty).Options?.DataDirectory);
+    }
+}

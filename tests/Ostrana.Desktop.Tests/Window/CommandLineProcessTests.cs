@@ -1,0 +1,33 @@
+namespace Ostrana.Desktop.Tests.Window;
+
+/// <summary>The host's exit codes and messages, from the outside; none of these open a window.</summary>
+[Collection(WindowCollection.NAME)]
+public sealed class CommandLineProcessTests
+{
+    private static readonly TimeSpan TIMEOUT = TimeSpan.FromSeconds(60);
+
+    [Theory]
+    [InlineData("--help", 0, "Usage: Ostrana", "")]
+    [InlineData("--version", 0, "Ostrana ", "")]
+    [InlineData("--bogus", 2, "", "unknown option '--bogus'")]
+    [InlineData("--seed x", 2, "", "Usage: Ostrana")]
+    public void The_command_line_answers_with_the_right_exit_code(string commandLine, int exitCode, string stdout, string stderr)
+    {
+        var run = DesktopProcess.Run(commandLine.Split(' '), TIMEOUT);
+
+        Assert.True(run.ExitCode == exitCode, run.ToString());
+        Assert.Contains(stdout, run.Stdout, StringComparison.Ordinal);
+        Assert.Contains(stderr, run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_it_fails_with_a_message_instead_of_crashing()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+        var run = DesktopProcess.Run(["--data-dir", Path.GetTempPath()], TIMEOUT, noDisplay);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("Ostrana needs a graphical display (DISPLAY or WAYLAND_DISPLAY is not set).", run.Stderr, StringComparison.Ordinal);
+    }
+}
