@@ -92,12 +92,19 @@ public sealed class MeldGroup : Component
             clicked.RemoveAt(0);
         }
 
+        // A card still flying in from the previous hit would pass its half-way place on to this one.
+        for (var i = 0; i < Cards.Count; i++)
+        {
+            Cards[i].Transform.KillTweens(complete: true);
+        }
+
+        // The flight is in the meld's own space: a meld still gliding to its place carries the card along.
         card.Transform.KillTweens();
         if (Last)
         {
-            var last = Cards[^1].Transform.Position;
+            var last = Cards[^1].Transform.LocalPosition;
             Cards.Add(card);
-            card.Transform.TweenMove(last with { X = last.X + s }, HIT_MOVE_TIME).OnComplete(Recentre);
+            card.Transform.TweenLocalMove(last with { X = last.X + s }, HIT_MOVE_TIME).OnComplete(Recentre);
         }
         else
         {
@@ -106,9 +113,9 @@ public sealed class MeldGroup : Component
                 card.Point = 1;
             }
 
-            var first = Cards[0].Transform.Position;
+            var first = Cards[0].Transform.LocalPosition;
             Cards.Insert(0, card);
-            card.Transform.TweenMove(first with { X = first.X - s }, HIT_MOVE_TIME).OnComplete(Recentre);
+            card.Transform.TweenLocalMove(first with { X = first.X - s }, HIT_MOVE_TIME).OnComplete(Recentre);
         }
 
         refs.HandCont?.ArrangeHand(-1);

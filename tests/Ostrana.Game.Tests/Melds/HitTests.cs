@@ -157,6 +157,38 @@ public class HitTests : IDisposable
         Assert.Equal(_t.BotArea.UserMeldGroups[0].Transform.Position.Y, king.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hits_in_quick_succession_land_in_the_meld_row_even_while_the_meld_still_moves(bool meldSettled)
+    {
+        _t.Draw();
+        _t.SetHand("5C 6C 7C 8C 9C 4C 2D");
+        _t.Select("5C 6C 7C");
+        _t.Tap(_t.Meld._meldButton!);
+        if (meldSettled)
+        {
+            _t.Settle();
+        }
+
+        var group = _t.UserArea.UserMeldGroups[0];
+        foreach (var name in new[] { "8C", "9C", "4C" })
+        {
+            _t.Tap(_t.Held(name));
+            _t.Tap(group.MeldData.MeldedCards[0]);
+        }
+
+        _t.Settle();
+
+        Assert.Equal("4C 5C 6C 7C 8C 9C", Names(group));
+        var y = _t.UserArea._singleRowMeldAreaBackground.Transform.Position.Y;
+        Assert.All(group.MeldData.MeldedCards, (c, i) =>
+        {
+            Assert.Equal(18 + i, c.Transform.Position.X, 3);
+            Assert.Equal(y, c.Transform.Position.Y, 3);
+        });
+    }
+
     [Fact]
     public void With_two_cards_selected_a_press_on_a_meld_does_nothing()
     {

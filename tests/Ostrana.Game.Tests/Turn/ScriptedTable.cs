@@ -139,7 +139,7 @@ internal sealed class ScriptedTable : IDisposable
     public static string Names(IEnumerable<int> ids) => string.Join(' ', ids.Select(CardNotation.Name));
 
     /// <summary>Makes <paramref name="card"/> the card <paramref name="id"/>; the card that was it takes the old id.</summary>
-    public void Become(Card card, int id)
+    private void Become(Card card, int id)
     {
         var holder = Main.Deck.FirstOrDefault(c => c != card && c.CardID == id);
         var (oldId, oldPoint) = (card.CardID, card.Point);
