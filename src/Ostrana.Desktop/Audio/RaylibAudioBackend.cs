@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Ostrana.Engine.Audio;
 using Raylib_cs;
 
@@ -8,7 +10,7 @@ namespace Ostrana.Desktop.Audio;
 /// of voices (the sound and aliases of it sharing its samples), so one-shots of the same clip
 /// overlap. With no sound device the game runs silent: nothing here ever throws at the game.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private const int VOICES_PER_CLIP = 4;
 
@@ -72,6 +74,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private void Open()
     {
+        QuietAlsa();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
@@ -79,6 +82,31 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Console.Error.WriteLine("Ostrana: no sound device; playing silently.");
         }
     }
+
+    /// <summary>
+    /// Without a sound card ALSA prints some forty lines of errors while the device is probed; our
+    /// one line says what matters. ALSA declares its handler variadic; a handler that reads none of
+    /// the variable arguments is called the same way on the Linux ABIs.
+    /// </summary>
+    private static unsafe void QuietAlsa()
+    {
+        try
+        {
+            _ = SetAlsaErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>)&IgnoreAlsaError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No ALSA at all: nothing to quieten.
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format)
+    {
+    }
+
+    [LibraryImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
+    private static partial int SetAlsaErrorHandler(nint handler);
 
     private ClipVoices? Voices(AudioClip clip)
     {

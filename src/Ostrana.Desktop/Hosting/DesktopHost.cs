@@ -47,7 +47,7 @@ public static class DesktopHost
             using var measurer = new SkiaTextMeasurer(() => art.Fonts);
             UiSettings.SetTextMeasurer(engine, measurer);
             using var renderer = new WorldRenderer(art, measurer);
-            using var idle = new IdleWaiter(null);
+            using var idle = new IdleWaiter(WindowWakeup.TryCreate());
             var screenshot = Screenshot(options, engine);
             GameBoot.Configure(straightToTable: screenshot is not null);
             var loop = new FrameLoop(engine, window, renderer, idle, screenshot);

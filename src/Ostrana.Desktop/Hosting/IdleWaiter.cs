@@ -9,7 +9,7 @@ namespace Ostrana.Desktop.Hosting;
 /// </summary>
 internal sealed class IdleWaiter(WindowWakeup? wakeup) : IDisposable
 {
-    private const double POLL_SECONDS = 0.02;
+    private const double POLL_SECONDS = 0.03;
     private const double EARLY_MARGIN = 0.002;
 
     /// <summary>
@@ -41,12 +41,15 @@ internal sealed class IdleWaiter(WindowWakeup? wakeup) : IDisposable
 
     private static bool Poll(double seconds, Func<bool> inputPending, long start)
     {
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
         while (true)
         {
             var left = seconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Clamp(left, 0, POLL_SECONDS)));
             Raylib.PollInputEvents();
-            if (inputPending())
+            if (inputPending() || Raylib.WindowShouldClose() || Raylib.IsWindowResized()
+                || (bool)Raylib.IsWindowFocused() != focused || (bool)Raylib.IsWindowMinimized() != minimised)
             {
                 return true;
             }

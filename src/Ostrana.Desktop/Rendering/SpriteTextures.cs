@@ -43,7 +43,8 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < budget && art.TryTakePainted(out var name, out var image))
         {
-            if (!_textures.ContainsKey(name))
+            // A warm-up name without art is only reported if something draws it.
+            if (image is not null && !_textures.ContainsKey(name))
             {
                 _textures[name] = Make(name, image);
             }

@@ -20,10 +20,35 @@ public sealed class SpriteRenderer : Renderable
         }
     }
 
-    /// <summary>World size at scale 1; null uses the sprite's own size.</summary>
-    public Vector2? Size { get; set; }
+    private Vector2? _size;
+    private bool _flipX;
 
-    public bool FlipX { get; set; }
+    /// <summary>World size at scale 1; null uses the sprite's own size.</summary>
+    public Vector2? Size
+    {
+        get => _size;
+        set
+        {
+            if (_size != value)
+            {
+                _size = value;
+                Host.VisualsChanged = true;
+            }
+        }
+    }
+
+    public bool FlipX
+    {
+        get => _flipX;
+        set
+        {
+            if (_flipX != value)
+            {
+                _flipX = value;
+                Host.VisualsChanged = true;
+            }
+        }
+    }
 
     public Vector2 DrawSize => Size ?? _sprite?.WorldSize ?? Vector2.Zero;
 }

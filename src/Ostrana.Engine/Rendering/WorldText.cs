@@ -18,8 +18,33 @@ public sealed class WorldText : Renderable
         }
     }
 
-    public float Height { get; set; } = 1f;
+    private float _height = 1f;
+    private string _font = "Bold";
+
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            if (_height != value)
+            {
+                _height = value;
+                Host.VisualsChanged = true;
+            }
+        }
+    }
 
     /// <summary>Font name the host resolves, e.g. "Bold".</summary>
-    public string Font { get; set; } = "Bold";
+    public string Font
+    {
+        get => _font;
+        set
+        {
+            if (_font != value)
+            {
+                _font = value ?? "Bold";
+                Host.VisualsChanged = true;
+            }
+        }
+    }
 }

@@ -8,7 +8,8 @@ namespace Ostrana.Desktop.Tests.Window;
 [Collection(WindowCollection.NAME)]
 public sealed class DesktopWindowTests : IDisposable
 {
-    private static readonly TimeSpan TABLE_TIMEOUT = TimeSpan.FromSeconds(120);
+    // Longer than the host's own limit for reaching the table, so its message is what a failure shows.
+    private static readonly TimeSpan TABLE_TIMEOUT = TimeSpan.FromSeconds(180);
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrana-window-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

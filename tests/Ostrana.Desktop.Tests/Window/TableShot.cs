@@ -4,7 +4,8 @@ namespace Ostrana.Desktop.Tests.Window;
 
 /// <summary>
 /// Where the dealt table's pieces land in a 1280×720 screenshot: the camera shows 40 × 22.5 units
-/// centred on (20, 9.75), so 32 pixels per unit, world y up.
+/// centred on (20, 9.75), so 32 pixels per unit, world y up. The hand and deck places are those of
+/// the game's table layout (internal to the game, so repeated here).
 /// </summary>
 internal static class TableShot
 {
@@ -14,8 +15,8 @@ internal static class TableShot
     public const float CAMERA_X = 20f;
     public const float CAMERA_Y = 9.75f;
     public const float PIXELS_PER_UNIT = HEIGHT / 22.5f;
-    public const float HAND_Y = 1.2f;
-    public const float DECK_X = 3.5f;
+    public const float HAND_Y = 1.4f;
+    public const float DECK_X = 3.4f;
 
     /// <summary>The middle of a card of <paramref name="scale"/> centred on a world point, shrunk by <paramref name="inset"/> of its size on each side.</summary>
     public static PixelBox Card(float x, float y, float scale, float inset = 0.15f)

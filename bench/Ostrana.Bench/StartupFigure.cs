@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Ostrana.Bench;
+
+/// <summary>
+/// Time from process start to the first frame on screen, read from the host's OSTRANA_TIMINGS
+/// milestones over several cold starts of the real binary. Needs a display (xvfb-run).
+/// </summary>
+internal static class StartupFigure
+{
+    public static void Run(int starts)
+    {
+        var host = Path.Combine(AppContext.BaseDirectory, "Ostrana.Desktop.dll");
+        var milestones = new Dictionary<string, List<double>>();
+        var data = Directory.CreateTempSubdirectory("ostrana-startup-").FullName;
+        for (var i = 0; i < starts; i++)
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var arg in new[] { "exec", host, "--data-dir", data, "--screenshot", Path.Combine(data, "shot.png") })
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            start.Environment["OSTRANA_TIMINGS"] = "1";
+            using var process = Process.Start(start)!;
+            var output = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            foreach (var line in output.Split('\n'))
+            {
+                var parts = line.Split(' ');
+                if (parts.Length == 4 && parts[0] == "[timings]")
+                {
+                    (milestones.TryGetValue(parts[1], out var list) ? list : milestones[parts[1]] = []).Add(double.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
+                }
+            }
+        }
+
+        foreach (var (name, values) in milestones)
+        {
+            values.Sort();
+            Console.WriteLine($"{name}: median {values[values.Count / 2]:0} ms, min {values[0]:0} ms, max {values[^1]:0} ms ({values.Count} starts)");
+        }
+
+        Directory.Delete(data, recursive: true);
+    }
+}
