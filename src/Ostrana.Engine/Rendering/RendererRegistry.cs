@@ -28,8 +28,13 @@ public sealed class RendererRegistry
         }
     }
 
-    /// <summary>Drops the renderers of destroyed objects, all at once.</summary>
-    internal void RemoveDestroyed() => _all.RemoveAll(static r => r.IsDestroyedComponent);
+    internal void OnComponentRemoved(Component component)
+    {
+        if (component is Renderable renderable)
+        {
+            _all.Remove(renderable);
+        }
+    }
 
     /// <summary>The visible renderers, back to front. The list is reused; do not keep it.</summary>
     public IReadOnlyList<Renderable> Sorted()
