@@ -6,8 +6,14 @@ namespace Ostrana.Simulation;
 /// <summary>What must hold on the table after every action: every card once, every meld valid, the scoreboard in step.</summary>
 public static class TableInvariants
 {
+    // Checks run after every action of thousands of games: the scratch sets are reused per thread.
+    [ThreadStatic] private static HashSet<Card>? _seen;
+    [ThreadStatic] private static HashSet<Card>? _deck;
+    [ThreadStatic] private static Card[]? _deckOf;
+
     /// <summary>Throws <see cref="InvariantViolation"/> naming the first broken rule.</summary>
-    public static void Check(References refs)
+    /// <param name="held">The card the pointer holds, which may be out of every list while it is dragged.</param>
+    public static void Check(References refs, Card? held = null)
     {
         ArgumentNullException.ThrowIfNull(refs);
         var main = refs.MainCont ?? throw new InvariantViolation("the table has no main controller");
@@ -16,34 +22,77 @@ public static class TableInvariants
             return;
         }
 
-        var seen = new HashSet<Card>();
-        Count(seen, main.Hand, "the hand");
-        Count(seen, main.Bot, "the bot's hand");
-        Count(seen, main.DrawDeck, "the deck");
-        Count(seen, main.ThrownCards, "the pile");
-        var melds = refs.HitCont?.AllMelds ?? [];
-        foreach (var meld in melds)
+        if (main.Deck.Length != CardIdentity.DECK_SIZE)
         {
-            Count(seen, meld.MeldData.MeldedCards, "a meld");
-            if (!IsValid(meld.MeldData))
+            throw new InvariantViolation($"the round was dealt {main.Deck.Length} cards instead of 54");
+        }
+
+        var deck = _deck ??= new HashSet<Card>(CardIdentity.DECK_SIZE);
+        if (_deckOf != main.Deck)
+        {
+            _deckOf = main.Deck;
+            deck.Clear();
+            foreach (var card in main.Deck)
             {
-                throw new InvariantViolation($"an invalid meld lies on the table: {Describe(meld.MeldData.MeldedCards)}");
+                deck.Add(card);
             }
+        }
+
+        var seen = _seen ??= new HashSet<Card>(CardIdentity.DECK_SIZE);
+        seen.Clear();
+        Count(seen, deck, main.Hand, "the hand", "MyCard");
+        Count(seen, deck, main.Bot, "the bot's hand", "OpponentCard");
+        Count(seen, deck, main.DrawDeck, "the deck", "DeckCard");
+        Count(seen, deck, main.ThrownCards, "the pile", "ThrownCard");
+        if (refs.HitCont is { } hits)
+        {
+            foreach (var meld in hits.AllMelds)
+            {
+                CheckMeld(seen, deck, meld);
+            }
+        }
+
+        if (seen.Count != CardIdentity.DECK_SIZE && held is not null && deck.Contains(held) && seen.Add(held) && held.GameObject.Tag != "MyCard")
+        {
+            throw new InvariantViolation($"{held.GameObject.Name} is held by the pointer but tagged {held.GameObject.Tag}");
         }
 
         if (seen.Count != CardIdentity.DECK_SIZE)
         {
-            throw new InvariantViolation($"{seen.Count} cards are accounted for instead of 54");
+            throw new InvariantViolation($"{seen.Count} cards are accounted for instead of 54; missing: {string.Join(", ", Missing(main.Deck, seen).Select(Where))}");
         }
 
         var score = SessionDataContainer.Inst?.ScoreData;
         if (score is not null && score.UserRoundPoints.Count != score.BotRoundPoints.Count)
         {
-            throw new InvariantViolation("the scoreboard's lists differ in length");
+            throw new InvariantViolation($"the scoreboard's lists differ in length ({score.UserRoundPoints.Count} and {score.BotRoundPoints.Count})");
         }
     }
 
-    private static void Count(HashSet<Card> seen, List<Card> cards, string place)
+    private static void CheckMeld(HashSet<Card> seen, HashSet<Card> deck, MeldGroup meld)
+    {
+        if (meld.GameObject.IsDestroyed)
+        {
+            throw new InvariantViolation("a destroyed meld is on the table");
+        }
+
+        var cards = meld.MeldData.MeldedCards;
+        Count(seen, deck, cards, "a meld", "MeldedCard");
+        if (!IsValid(meld.MeldData))
+        {
+            throw new InvariantViolation($"an invalid {(meld.MeldData.TypeOfMeld == MeldType.SameSuit ? "run" : "set")} lies on the table: {Describe(cards)}");
+        }
+
+        foreach (var card in cards)
+        {
+            if (card.MeldGroup != meld)
+            {
+                throw new InvariantViolation($"{card.GameObject.Name} lies in a meld that it does not name as its own");
+            }
+        }
+    }
+
+    private static void Count(HashSet<Card> seen, HashSet<Card> deck, List<Card> cards, string place, string tag)
     {
         foreach (var card in cards)
         {
@@ -52,9 +101,19 @@ public static class TableInvariants
                 throw new InvariantViolation($"a destroyed card is in {place}");
             }
 
+            if (!deck.Contains(card))
+            {
+                throw new InvariantViolation($"{card.GameObject.Name} in {place} is not one of the round's 54 cards");
+            }
+
             if (!seen.Add(card))
             {
                 throw new InvariantViolation($"{card.GameObject.Name} is in two places (again in {place})");
+            }
+
+            if (card.GameObject.Tag != tag)
+            {
+                throw new InvariantViolation($"{card.GameObject.Name} is in {place} but tagged {card.GameObject.Tag}");
             }
         }
     }
@@ -64,18 +123,61 @@ public static class TableInvariants
     {
         ArgumentNullException.ThrowIfNull(meld);
         var cards = meld.MeldedCards;
-        if (cards.Count < 3 || cards.Any(c => c.Symbol == Symbols.Joker))
+        if (cards.Count < 3)
         {
             return false;
         }
 
-        if (meld.TypeOfMeld == MeldType.SameSymbol)
+        foreach (var card in cards)
         {
-            return cards.Count <= 4 && cards.All(c => c.Symbol == cards[0].Symbol) && cards.Select(c => c.Suit).Distinct().Count() == cards.Count;
+            if (card.Symbol == Symbols.Joker)
+            {
+                return false;
+            }
         }
 
-        return cards.Count <= 13 && cards.All(c => c.Suit == cards[0].Suit) && MeldController.IsValidRankMeldGroup(cards);
+        if (meld.TypeOfMeld == MeldType.SameSymbol)
+        {
+            if (cards.Count > 4)
+            {
+                return false;
+            }
+
+            var suits = 0;
+            foreach (var card in cards)
+            {
+                var bit = 1 << (int)card.Suit;
+                if (card.Symbol != cards[0].Symbol || (suits & bit) != 0)
+                {
+                    return false;
+                }
+
+                suits |= bit;
+            }
+
+            return true;
+        }
+
+        if (cards.Count > 13)
+        {
+            return false;
+        }
+
+        foreach (var card in cards)
+        {
+            if (card.Suit != cards[0].Suit)
+            {
+                return false;
+            }
+        }
+
+        return MeldController.IsValidRankMeldGroup(cards);
     }
 
-    public static string Describe(IEnumerable<Card> cards) => string.Join(' ', cards.Select(c => c.GameObject.Name));
+    private static string Where(Card card) =>
+        $"{card.GameObject.Name} tagged {card.GameObject.Tag} under {card.Transform.Parent?.GameObject.Name ?? "nothing"}";
+
+    public static string Describe(IEnumerable<Card> cards) => string.Join(' ', cards.Select(c => $"{c.GameObject.Name}({c.CardID})"));
+
+    private static IEnumerable<Card> Missing(Card[] deck, HashSet<Card> seen) => deck.Where(c => !seen.Contains(c));
 }

@@ -42,11 +42,17 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// With this set, <see cref="StepToNextDue"/> jumps over the frames of a running tween to its end:
+    /// nothing is drawn, and the game reads no tween's value midway.
+    /// </summary>
+    public bool SkipTweenFrames { get; set; }
+
     /// <summary>Jumps the clock to the next moment something is due and runs one frame there.</summary>
     public void StepToNextDue()
     {
         var now = Engine.Clock.Time;
-        var due = Engine.NextDueTime();
+        var due = Engine.NextDueTime(SkipTweenFrames);
         var dt = due is { } d && d > now ? (float)(d - now) : FRAME_TIME;
         // The step is a float: round it up so the frame lands at the due moment, not just before it.
         while (due is { } target && target > now && now + dt < target)

@@ -17,11 +17,6 @@ public sealed class ColliderRegistry
         }
     }
 
-    internal void OnComponentRemoved(Component component)
-    {
-        if (component is BoxCollider2D collider)
-        {
-            _colliders.Remove(collider);
-        }
-    }
+    /// <summary>Drops the colliders of destroyed objects, all at once.</summary>
+    internal void RemoveDestroyed() => _colliders.RemoveAll(static c => c.IsDestroyedComponent);
 }

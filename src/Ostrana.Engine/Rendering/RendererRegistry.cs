@@ -28,13 +28,8 @@ public sealed class RendererRegistry
         }
     }
 
-    internal void OnComponentRemoved(Component component)
-    {
-        if (component is Renderable renderable)
-        {
-            _all.Remove(renderable);
-        }
-    }
+    /// <summary>Drops the renderers of destroyed objects, all at once.</summary>
+    internal void RemoveDestroyed() => _all.RemoveAll(static r => r.IsDestroyedComponent);
 
     /// <summary>The visible renderers, back to front. The list is reused; do not keep it.</summary>
     public IReadOnlyList<Renderable> Sorted()

@@ -139,10 +139,16 @@ public sealed class EngineHost
     /// The earliest clock time at which something is due (a wait, a delayed call, the end of a tween);
     /// the current time when something needs every frame; null when nothing is scheduled.
     /// </summary>
-    public double? NextDueTime()
+    public double? NextDueTime() => NextDueTime(tweenEndsOnly: false);
+
+    /// <summary>
+    /// As <see cref="NextDueTime()"/>; with <paramref name="tweenEndsOnly"/> a running tween is due at
+    /// its end rather than every frame, for a host that draws nothing and only needs what the tweens' ends run.
+    /// </summary>
+    public double? NextDueTime(bool tweenEndsOnly)
     {
         double? due = null;
-        Merge(ref due, Tweens.NextDueTime());
+        Merge(ref due, Tweens.NextDueTime(tweenEndsOnly));
         Merge(ref due, Routines.NextDueTime());
         Merge(ref due, DelayedCalls.NextDueTime());
         if (World.HasPendingStarts || Scenes.HasPendingLoad)

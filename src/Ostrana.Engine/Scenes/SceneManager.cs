@@ -51,10 +51,7 @@ public sealed class SceneManager
     internal void LoadNow(int index)
     {
         var old = ActiveScene;
-        foreach (var root in old.RootObjects.ToList())
-        {
-            _host.World.DestroyNow(root);
-        }
+        _host.World.DestroyNow(old.RootObjects.ToList());
 
         old.IsLoaded = false;
         if (old.BuildIndex >= 0)

@@ -10,6 +10,10 @@ public sealed class World
     private readonly EngineHost _host;
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
+
+    // Only the few components that override Update or LateUpdate are visited every frame.
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
     private readonly List<Component> _pendingAwake = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<GameObject> _pendingDestroy = [];
@@ -57,6 +61,17 @@ public sealed class World
     internal void Register(Component component)
     {
         _components.Add(component);
+        var (update, lateUpdate) = FrameOverrides.Of(component.GetType());
+        if (update)
+        {
+            _updating.Add(component);
+        }
+
+        if (lateUpdate)
+        {
+            _lateUpdating.Add(component);
+        }
+
         _host.Colliders.OnComponentAdded(component);
         _host.Renderers.OnComponentAdded(component);
         if (_constructionDepth > 0)
@@ -168,10 +183,10 @@ public sealed class World
 
     internal void RunUpdates()
     {
-        var count = _components.Count;
-        for (var i = 0; i < count && i < _components.Count; i++)
+        var count = _updating.Count;
+        for (var i = 0; i < count && i < _updating.Count; i++)
         {
-            var component = _components[i];
+            var component = _updating[i];
             if (component.Started && component.IsActiveAndEnabled)
             {
                 component.Update();
@@ -181,10 +196,10 @@ public sealed class World
 
     internal void RunLateUpdates()
     {
-        var count = _components.Count;
-        for (var i = 0; i < count && i < _components.Count; i++)
+        var count = _lateUpdating.Count;
+        for (var i = 0; i < count && i < _lateUpdating.Count; i++)
         {
-            var component = _components[i];
+            var component = _lateUpdating[i];
             if (component.Started && component.IsActiveAndEnabled)
             {
                 component.LateUpdate();
@@ -232,15 +247,31 @@ public sealed class World
         {
             var batch = _pendingDestroy.ToArray();
             _pendingDestroy.Clear();
-            foreach (var gameObject in batch)
-            {
-                DestroyNow(gameObject);
-            }
+            DestroyNow(batch);
         }
     }
 
-    /// <summary>Destroys an object and its subtree at once (used for scene unloads).</summary>
-    internal void DestroyNow(GameObject gameObject)
+    /// <summary>Destroys an object and its subtree at once.</summary>
+    internal void DestroyNow(GameObject gameObject) => DestroyNow([gameObject]);
+
+    /// <summary>Destroys objects and their subtrees at once (a scene unload), dropping them from the lists in one pass.</summary>
+    internal void DestroyNow(IReadOnlyList<GameObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            DestroyTree(root);
+        }
+
+        // One pass over the lists for the whole batch: removing objects one by one made a scene unload quadratic.
+        _objects.RemoveAll(static g => g.IsDestroyed);
+        _components.RemoveAll(static c => c.GameObject.IsDestroyed);
+        _updating.RemoveAll(static c => c.GameObject.IsDestroyed);
+        _lateUpdating.RemoveAll(static c => c.GameObject.IsDestroyed);
+        _host.Colliders.RemoveDestroyed();
+        _host.Renderers.RemoveDestroyed();
+    }
+
+    private void DestroyTree(GameObject gameObject)
     {
         if (gameObject.IsDestroyed)
         {
@@ -249,7 +280,7 @@ public sealed class World
 
         for (var i = gameObject.Transform.ChildCount - 1; i >= 0; i--)
         {
-            DestroyNow(gameObject.Transform.GetChild(i).GameObject);
+            DestroyTree(gameObject.Transform.GetChild(i).GameObject);
         }
 
         foreach (var component in gameObject.Components)
@@ -270,16 +301,12 @@ public sealed class World
             component.IsDestroyedComponent = true;
             _host.Routines.StopAll(component);
             _host.DelayedCalls.CancelAll(component);
-            _host.Colliders.OnComponentRemoved(component);
-            _host.Renderers.OnComponentRemoved(component);
         }
 
         _host.Tweens.Kill(gameObject.Transform);
         gameObject.IsDestroyed = true;
         gameObject.DestroyPending = false;
         gameObject.Transform.SetParent(null, false);
-        _objects.Remove(gameObject);
-        _components.RemoveAll(c => c.GameObject == gameObject);
         _host.VisualsChanged = true;
     }
 

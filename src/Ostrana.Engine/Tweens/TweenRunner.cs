@@ -134,7 +134,8 @@ public sealed class TweenRunner
         _active.RemoveRange(write, _active.Count - write);
     }
 
-    internal double? NextDueTime()
+    /// <param name="endsOnly">A running tween is due at its end, not every frame: for hosts that draw nothing.</param>
+    internal double? NextDueTime(bool endsOnly = false)
     {
         double? due = null;
         foreach (var tween in _active)
@@ -145,7 +146,7 @@ public sealed class TweenRunner
             }
 
             // A running tween needs every frame; a waiting one is due when it starts.
-            var next = _clock.Time >= tween.StartsAt ? _clock.Time : tween.StartsAt;
+            var next = _clock.Time < tween.StartsAt ? tween.StartsAt : endsOnly ? Math.Max(_clock.Time, tween.EndsAt) : _clock.Time;
             if (due is null || next < due)
             {
                 due = next;

@@ -83,6 +83,11 @@ public sealed partial class BotController
             return cards.Count == SET_LIMIT ? 0 : cards[0].Point;
         }
 
+        if (cards.Count >= RANKS)
+        {
+            return 0;
+        }
+
         if (cards[^1].Symbol == Symbols.A)
         {
             // Ace-high: only the bottom is open; the joker becomes the card one rank lower.
@@ -112,7 +117,8 @@ public sealed partial class BotController
             return card.Symbol == first.Symbol && cards.Count == MIN_MELD && !cards.Exists(c => c.CardID == card.CardID);
         }
 
-        if (card.Suit != first.Suit)
+        // A run of all thirteen ranks takes nothing more: an ace at its other end would be a second ace.
+        if (card.Suit != first.Suit || cards.Count >= RANKS)
         {
             return false;
         }

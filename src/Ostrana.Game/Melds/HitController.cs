@@ -5,6 +5,8 @@ namespace Ostrana.Game.Melds;
 /// <summary>Every meld on the table, and which of them can take the one selected card.</summary>
 public sealed class HitController : Component
 {
+    private const int FULL_RUN = 13;
+
     public readonly List<MeldGroup> AllMelds = [];
     public MeldGroup? HitGroup;
     public bool HasMelded;
@@ -38,6 +40,12 @@ public sealed class HitController : Component
         ArgumentNullException.ThrowIfNull(card);
         ArgumentNullException.ThrowIfNull(meldGroup);
         var cards = meldGroup.MeldData.MeldedCards;
+        // A run of all thirteen ranks takes nothing more: an ace at its other end would be a second ace.
+        if (cards.Count >= FULL_RUN)
+        {
+            return;
+        }
+
         var first = cards[0];
         var last = cards[^1];
         if (card.Symbol == Symbols.Joker)

@@ -105,6 +105,13 @@ public sealed partial class MeldController
     {
         yield return Wait.Seconds(_wait);
         var choice = Refs.JokerSelectionPopUp;
+        if (GetJokerCount(_clickedCards) == 0 || _clickedCards.Count < 3)
+        {
+            // The selection changed meanwhile (an undo of the pile take): there is nothing left to ask about.
+            choice?.HoldTable(false);
+            yield break;
+        }
+
         choice?.SetCloseButton(false);
         SortCards(_clickedCards);
         CheckMeld();

@@ -8,10 +8,16 @@ public sealed class PopUpLite : Component
     internal bool _closeWithAnimation = true;
     internal UiAnimator? _animator;
 
-    public void ShowPopUp() => GameObject.SetActive(true);
+    public void ShowPopUp()
+    {
+        SetAnswerable(true);
+        GameObject.SetActive(true);
+    }
 
     public void ClosePopUp()
     {
+        // While it plays its way out, a second answer would act on a question already answered.
+        SetAnswerable(false);
         if (_closeWithAnimation && _animator is not null && GameObject.ActiveInHierarchy)
         {
             _animator.Play("Exit");
@@ -23,4 +29,12 @@ public sealed class PopUpLite : Component
     }
 
     public void DisablePopUp() => GameObject.SetActive(false);
+
+    private void SetAnswerable(bool answerable)
+    {
+        if (GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Interactable = answerable;
+        }
+    }
 }

@@ -193,6 +193,7 @@ public sealed class MainController : Component
             return;
         }
 
+        References.Inst?.MoveCont?.ReturnHeldCard();
         var score = session.ScoreData;
         foreach (var card in Hand)
         {

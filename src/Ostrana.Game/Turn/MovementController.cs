@@ -45,6 +45,8 @@ public sealed class MovementController : Component
     private References _refs = null!;
     private readonly Action _collidersOn;
 
+    // The cards are pickable again when a moved card has arrived: on a timer, not on the move's own end,
+    // which the next re-layout of the hand may kill before it comes.
     public MovementController() => _collidersOn = () => OtherColliders(true);
 
     /// <summary>The card the pointer holds, or null.</summary>
@@ -183,6 +185,8 @@ public sealed class MovementController : Component
 
         if (tag is "MyCard" or "DeckCard" && _hitObject.GetComponent<Card>() is { } card)
         {
+            // A card still gliding to its slot would be pulled back there under the pointer.
+            card.Transform.KillTweens(complete: true);
             _hitCard = card;
             _formerPos = card.Transform.Position;
             _hitPoint = new Vector3(_inputPosition2D, 0);
@@ -297,13 +301,15 @@ public sealed class MovementController : Component
             return;
         }
 
-        if (!IsInHandBand(card))
+        // Out of the row is out of the hand list, wherever the card was let go.
+        if (!_hand.Contains(card))
         {
             _refs.HandCont!.InsertToHand(card, card.HandIndex);
             card.SetSortingOrder(card.HandIndex);
         }
 
-        card.Transform.TweenMove(_cardPos[card.HandIndex], RETURN_TO_SLOT_TIME).OnComplete(_collidersOn);
+        card.Transform.TweenMove(_cardPos[card.HandIndex], RETURN_TO_SLOT_TIME);
+        Invoke(_collidersOn, RETURN_TO_SLOT_TIME);
     }
 
     private void ReleaseDeckCard(Card card)
@@ -323,7 +329,8 @@ public sealed class MovementController : Component
 
         card.SetSortingOrder(_drawDeck.Count - 1);
         card.Transform.LocalScale = new Vector3(Constants.DECK_CARD_SCALE, Constants.DECK_CARD_SCALE, 1);
-        card.Transform.TweenMove(_formerPos, RETURN_TO_DECK_TIME).OnComplete(_collidersOn);
+        card.Transform.TweenMove(_formerPos, RETURN_TO_DECK_TIME);
+        Invoke(_collidersOn, RETURN_TO_DECK_TIME);
     }
 
     private void Draw(Card card)
@@ -402,6 +409,23 @@ public sealed class MovementController : Component
         return card.Transform.Position.Y;
     }
 
+    /// <summary>Lets go of a card dragged out of the row, back into the hand: the round is being scored, and every held card counts.</summary>
+    public void ReturnHeldCard()
+    {
+        var card = _hitCard;
+        _hitCard = null;
+        _cardMoving = false;
+        if (card is null || !IsHandCard(card) || _hand.Contains(card))
+        {
+            return;
+        }
+
+        _refs.HandCont!.InsertToHand(card, card.HandIndex);
+        card.Transform.LocalScale = NormalScale;
+        card.SetSelectedFrame(false);
+        card.Transform.TweenMove(_cardPos[card.HandIndex], RETURN_TO_SLOT_TIME);
+    }
+
     /// <summary>Takes the dragged card out of the hand; it keeps its old index for the way back.</summary>
     public void CardOut()
     {
@@ -478,7 +502,8 @@ public sealed class MovementController : Component
         card.SetSortingOrder(last);
         card.Transform.SetParent(_main.HandObject.Transform);
         card.Transform.KillTweens();
-        card.Transform.TweenMove(_cardPos[last], DRAWN_TO_SLOT_TIME).OnComplete(_collidersOn);
+        card.Transform.TweenMove(_cardPos[last], DRAWN_TO_SLOT_TIME);
+        Invoke(_collidersOn, DRAWN_TO_SLOT_TIME);
         _main.SetDeckCounter();
         _refs.DiscardHighlightCont?.DisableCards();
         RefreshPanel();

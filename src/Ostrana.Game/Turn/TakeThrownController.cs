@@ -3,6 +3,7 @@ using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Turn;
@@ -38,7 +39,8 @@ public sealed class TakeThrownController : Component
 
     protected override void Update()
     {
-        if (_main.OpenPopUp || !_main.Turn || _refs.MoveCont!.Drawn)
+        // Until the deal is complete the pile's card is still in flight, and taking it would stop the deal's count.
+        if (_main.OpenPopUp || !_main.Turn || _refs.MoveCont!.Drawn || !GameBoot.IsDealComplete())
         {
             return;
         }

@@ -1,0 +1,522 @@
+using System.Numerics;
+using Ostrana.Engine.Picking;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Melds;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Scenes;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Simulation;
+
+/// <summary>
+/// Plays the user's side through the pointer alone, as a person at the table would: draws or takes
+/// from the pile, lays the runs and sets it sees (jokers through the pop-up), hits, discards, and
+/// presses on through the end panels. It acts only when nothing on the table is moving, one press,
+/// tap or drag at a time; every choice comes from its own seeded generator.
+/// </summary>
+internal sealed class AutoPlayer(Touch touch, Random random)
+{
+    /// <summary>A turn that needs more actions than this is stuck.</summary>
+    public const int MAX_ACTIONS_PER_TURN = 300;
+
+    private const int MAX_JOKERS_PER_MELD = 2;
+    private const int TAKE_CHANCE = 85;
+    private const int DRAG_DRAW_CHANCE = 30;
+    private const int DRAG_DISCARD_CHANCE = 40;
+    private const int EXTRA_MOVE_CHANCE = 8;
+    private const int DRAG_STEPS = 4;
+    private const int FORBIDDEN_DROP_CHANCE = 10;
+
+    private readonly HashSet<(Attempt Kind, int Key)> _tried = [];
+
+    // The hand does not change while a selection is tapped together: the search is kept for the turn.
+    private readonly Dictionary<(ulong Ids, int Count, int Must), List<List<Card>>> _found = [];
+    private int _turn = -1;
+    private int _actions;
+    private bool _extraDone;
+    private bool _discardByDrag;
+
+    public PlayerAction Last { get; private set; }
+
+    /// <summary>Does one thing if there is one to do now; <paramref name="turn"/> numbers the turns of the game.</summary>
+    public PlayerMove TryAct(TableScene scene, int turn)
+    {
+        if (touch.ReleaseIfHeld())
+        {
+            Last = new PlayerAction("let go of the pointer");
+            return PlayerMove.Acted;
+        }
+
+        if (AnswerInformer(scene))
+        {
+            return PlayerMove.Acted;
+        }
+
+        var refs = scene.Refs;
+        if (refs?.JokerSelectionPopUp is { IsOpen: true } joker)
+        {
+            return ChooseJoker(joker) ? PlayerMove.Acted : PlayerMove.None;
+        }
+
+        if (scene.Shown("PlayAgain") is not null || scene.Shown("MainMenu") is not null)
+        {
+            return PlayerMove.GameOver;
+        }
+
+        if (scene.Shown("Continue") is { } next)
+        {
+            Last = new PlayerAction("tap Continue");
+            return touch.TapButton(next) ? PlayerMove.Acted : PlayerMove.None;
+        }
+
+        if (refs?.MainCont is not { } main || !GameBoot.IsDealComplete() || !main.Turn || main.OpenPopUp || (refs.BotCont?.IsPlaying ?? false))
+        {
+            return PlayerMove.None;
+        }
+
+        if (turn != _turn)
+        {
+            _turn = turn;
+            _tried.Clear();
+            _found.Clear();
+            _actions = 0;
+            _extraDone = false;
+            _discardByDrag = random.Next(100) < DRAG_DISCARD_CHANCE;
+        }
+
+        if (++_actions > MAX_ACTIONS_PER_TURN)
+        {
+            throw new InvariantViolation($"the player's turn did not end after {MAX_ACTIONS_PER_TURN} actions");
+        }
+
+        var move = refs.MoveCont!;
+        var take = refs.TakeThrownCont!;
+        var moved = !move.Drawn && !take.TookOnce ? DrawOrTake(scene, main, refs)
+            : take.TookCard ? FinishDeepTake(scene, main, refs)
+            : Play(scene, main, refs);
+        return moved ? PlayerMove.Acted : PlayerMove.None;
+    }
+
+    // A question or notice over the table: "No" keeps the player at the table, "OK" dismisses.
+    private bool AnswerInformer(TableScene scene)
+    {
+        foreach (var informer in scene.Informers)
+        {
+            if (!informer.GameObject.IsAlive || !informer.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var answer = FindButton(informer.GameObject, "No") ?? FindButton(informer.GameObject, "Ok") ?? FindButton(informer.GameObject, "Close");
+            if (answer is not null && touch.TapButton(answer))
+            {
+                Last = new PlayerAction("answer", answer.GameObject.Name);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool ChooseJoker(JokerSelectionHandler popUp)
+    {
+        var choices = popUp.Options.Where(o => o.IsChoice && o.GameObject.IsAlive).ToList();
+        if (choices.Count == 0)
+        {
+            return FindButton(popUp.GameObject, "Close") is { } close && Tap(close, new PlayerAction("close the joker pop-up"));
+        }
+
+        var choice = choices[random.Next(choices.Count)];
+        return Tap(choice.GetComponent<Button>(), new PlayerAction("the joker becomes", choice.GameObject.Name, choice.CardID));
+    }
+
+    private bool DrawOrTake(TableScene scene, MainController main, References refs)
+    {
+        var pile = main.ThrownCards;
+        for (var p = pile.Count - 1; p >= 0; p--)
+        {
+            var card = pile[p];
+            if (card.DiscardHighlight.ActiveSelf || !_tried.Add((Attempt.Take, card.GameObject.Id)) || random.Next(100) >= TAKE_CHANCE)
+            {
+                continue;
+            }
+
+            var pool = new List<Card>(main.Hand);
+            pool.AddRange(pile.Skip(p));
+            if (Melds(pool, card).Count > 0 && TapCard(card, p == pile.Count - 1 ? "take the top of the pile" : "take from deep in the pile"))
+            {
+                return true;
+            }
+        }
+
+        if (main.DrawDeck.Count == 0)
+        {
+            return false;
+        }
+
+        var top = main.DrawDeck[0];
+        if (random.Next(100) < DRAG_DRAW_CHANCE && DragCard(top, main.HandObject.Transform.Position, "drag from the deck"))
+        {
+            return true;
+        }
+
+        return TapCard(top, "draw") || DragCard(top, main.HandObject.Transform.Position, "drag from the deck");
+    }
+
+    // The deep card is selected and stays so; the rest of its meld is tapped, then the meld button, or else undo.
+    private bool FinishDeepTake(TableScene scene, MainController main, References refs)
+    {
+        var take = refs.TakeThrownCont!;
+        var deep = take.TakenCards.Count > 0 ? take.TakenCards[0] : null;
+        foreach (var group in Melds(main.Hand, deep))
+        {
+            if (_tried.Contains((Attempt.Meld, GroupKey(group))))
+            {
+                continue;
+            }
+
+            switch (StepSelection(refs.MoveCont!.ClickedCards, group, deep))
+            {
+                case Selection.Tapped:
+                    return true;
+                case Selection.Matches:
+                    _tried.Add((Attempt.Meld, GroupKey(group)));
+                    if (Tap(scene.Shown("MeldButton"), new PlayerAction("meld", TableInvariants.Describe(group))))
+                    {
+                        return true;
+                    }
+
+                    break;
+                default:
+                    _tried.Add((Attempt.Meld, GroupKey(group)));
+                    break;
+            }
+        }
+
+        return Tap(scene.Shown("UndoButton"), new PlayerAction("undo the take"));
+    }
+
+    private bool Play(TableScene scene, MainController main, References refs)
+    {
+        var move = refs.MoveCont!;
+        if (!_extraDone && random.Next(100) < EXTRA_MOVE_CHANCE)
+        {
+            _extraDone = true;
+            if (move.ClickedCards.Count == 0 && ExtraMove(scene, main))
+            {
+                return true;
+            }
+        }
+
+        foreach (var group in Melds(main.Hand, null))
+        {
+            if (_tried.Contains((Attempt.Meld, GroupKey(group))))
+            {
+                continue;
+            }
+
+            switch (StepSelection(move.ClickedCards, group, null))
+            {
+                case Selection.Tapped:
+                    return true;
+                case Selection.Matches:
+                    _tried.Add((Attempt.Meld, GroupKey(group)));
+                    if (Tap(scene.Shown("MeldButton"), new PlayerAction("meld", TableInvariants.Describe(group))))
+                    {
+                        return true;
+                    }
+
+                    break;
+                default:
+                    _tried.Add((Attempt.Meld, GroupKey(group)));
+                    break;
+            }
+        }
+
+        if (refs.HitCont is { HasMelded: true } hits && TryHit(hits, main, move.ClickedCards))
+        {
+            return true;
+        }
+
+        return Discard(scene, main, refs);
+    }
+
+    private bool TryHit(HitController hits, MainController main, List<Card> selection)
+    {
+        foreach (var card in main.Hand.OrderByDescending(c => c.Point))
+        {
+            foreach (var meld in hits.AllMelds)
+            {
+                var key = HashCode.Combine(card.GameObject.Id, meld.GameObject.Id);
+                if (!MeldFinder.Extends(card, meld.MeldData) || _tried.Contains((Attempt.Hit, key)))
+                {
+                    continue;
+                }
+
+                switch (StepSelection(selection, [card], null))
+                {
+                    case Selection.Tapped:
+                        return true;
+                    case Selection.Matches:
+                        _tried.Add((Attempt.Hit, key));
+                        if (meld.HitButton.ActiveSelf && HitOn(meld, card))
+                        {
+                            return true;
+                        }
+
+                        break;
+                    default:
+                        _tried.Add((Attempt.Hit, key));
+                        break;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    // The "+" under the meld, or now and then one of its cards: either press lays the selected card there.
+    private bool HitOn(MeldGroup meld, Card card)
+    {
+        var action = PlayerAction.On("hit", card);
+        if (random.Next(100) < 30 && meld.MeldData.MeldedCards.Count > 0)
+        {
+            var target = meld.MeldData.MeldedCards[random.Next(meld.MeldData.MeldedCards.Count)];
+            if (TapCollider(target.GetComponent<BoxCollider2D>(), action))
+            {
+                return true;
+            }
+        }
+
+        return TapCollider(meld.HitButton.GetComponent<BoxCollider2D>(), action);
+    }
+
+    private bool Discard(TableScene scene, MainController main, References refs)
+    {
+        var taken = refs.TakeThrownCont!.TakenCard;
+        var card = ChooseDiscard(main.Hand, main.Hand.Count == 1 ? null : taken);
+        if (card is null)
+        {
+            return false;
+        }
+
+        var move = refs.MoveCont!;
+        var area = scene.DiscardArea;
+
+        // Now and then it tries what the rules forbid: dropping the card it just took back on the pile.
+        if (taken is not null && main.Hand.Count > 1 && area is not null && move.ClickedCards.Count == 0 && random.Next(100) < FORBIDDEN_DROP_CHANCE
+            && _tried.Add((Attempt.DropTaken, taken.GameObject.Id)) && DragCard(taken, area.Transform.Position, "try to drop the card just taken back on the pile"))
+        {
+            return true;
+        }
+
+        if ((_discardByDrag || _tried.Contains((Attempt.Discard, card.GameObject.Id))) && area is not null && move.ClickedCards.Count == 0
+            && _tried.Add((Attempt.DropDiscard, card.GameObject.Id)) && DragCard(card, area.Transform.Position, "drop on the pile"))
+        {
+            return true;
+        }
+
+        switch (StepSelection(move.ClickedCards, [card], null))
+        {
+            case Selection.Tapped:
+                return true;
+            case Selection.Matches:
+                if (Tap(scene.Shown("DiscardButton"), PlayerAction.On("discard", card)))
+                {
+                    return true;
+                }
+
+                break;
+        }
+
+        // The button did not come: put the selection down and drop the card instead.
+        _tried.Add((Attempt.Discard, card.GameObject.Id));
+        _discardByDrag = true;
+        return move.ClickedCards.Count > 0 && TapCard(move.ClickedCards[0], "put down");
+    }
+
+    // The card that helps least: no partner of its rank, no neighbour of its suit; the highest such; jokers last.
+    private Card? ChooseDiscard(List<Card> hand, Card? keep)
+    {
+        Card? best = null;
+        var bestScore = int.MinValue;
+        foreach (var card in hand)
+        {
+            if (card == keep || _tried.Contains((Attempt.DropDiscard, card.GameObject.Id)) && _tried.Contains((Attempt.Discard, card.GameObject.Id)))
+            {
+                continue;
+            }
+
+            var score = (card.Symbol == Symbols.Joker ? -1000 : card.Point) - (12 * Partners(hand, card)) + random.Next(4);
+            if (score > bestScore)
+            {
+                best = card;
+                bestScore = score;
+            }
+        }
+
+        return best;
+    }
+
+    private static int Partners(List<Card> hand, Card card)
+    {
+        var n = 0;
+        foreach (var other in hand)
+        {
+            if (other == card || other.Symbol == Symbols.Joker)
+            {
+                continue;
+            }
+
+            var gap = Math.Abs((int)other.Symbol - (int)card.Symbol);
+            if (other.Symbol == card.Symbol || (other.Suit == card.Suit && gap <= 2))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    // Now and then what a person does for no gain: sort the hand, or drag a card to another place in it.
+    private bool ExtraMove(TableScene scene, MainController main)
+    {
+        if (random.Next(2) == 0 && Tap(scene.Shown("SortButton"), new PlayerAction("sort the hand")))
+        {
+            return true;
+        }
+
+        if (main.Hand.Count < 2)
+        {
+            return false;
+        }
+
+        var card = main.Hand[random.Next(main.Hand.Count)];
+        var slot = main.CardPos[random.Next(Math.Min(main.CardPos.Count, main.Hand.Count))];
+        return DragCard(card, slot, "move within the hand");
+    }
+
+    private List<List<Card>> Melds(List<Card> cards, Card? mustInclude)
+    {
+        var ids = 0UL;
+        foreach (var card in cards)
+        {
+            ids |= 1UL << card.CardID;
+        }
+
+        var key = (ids, cards.Count, mustInclude?.GameObject.Id ?? -1);
+        if (!_found.TryGetValue(key, out var groups))
+        {
+            _found[key] = groups = MeldFinder.Find(cards, MAX_JOKERS_PER_MELD, mustInclude);
+        }
+
+        return groups;
+    }
+
+    private Selection StepSelection(List<Card> selection, List<Card> target, Card? fixedCard)
+    {
+        foreach (var card in selection)
+        {
+            if (card != fixedCard && !target.Contains(card))
+            {
+                return TapCard(card, "deselect") ? Selection.Tapped : Selection.Failed;
+            }
+        }
+
+        foreach (var card in target)
+        {
+            if (!selection.Contains(card))
+            {
+                return TapCard(card, "select") ? Selection.Tapped : Selection.Failed;
+            }
+        }
+
+        return Selection.Matches;
+    }
+
+    private bool TapCard(Card card, string verb) => TapCollider(card.GetComponent<BoxCollider2D>(), PlayerAction.On(verb, card));
+
+    private bool TapCollider(BoxCollider2D? collider, PlayerAction action)
+    {
+        if (collider is null || !touch.TryPointOn(collider, out var screen))
+        {
+            return false;
+        }
+
+        Last = action;
+        touch.Tap(screen);
+        return true;
+    }
+
+    private bool DragCard(Card card, Vector3 to, string verb)
+    {
+        if (card.GetComponent<BoxCollider2D>() is not { } collider || !touch.TryPointOn(collider, out var from))
+        {
+            return false;
+        }
+
+        Last = PlayerAction.On(verb, card);
+        touch.Drag(from, Touch.ScreenOf(to), DRAG_STEPS);
+        return true;
+    }
+
+    private bool Tap(Selectable? button, PlayerAction action)
+    {
+        if (button is null || !Touch.TryPointOn(button, out var screen))
+        {
+            return false;
+        }
+
+        Last = action;
+        touch.Tap(screen);
+        return true;
+    }
+
+    private static int GroupKey(List<Card> group)
+    {
+        var ids = group.Select(c => c.GameObject.Id).Order();
+        var hash = new HashCode();
+        foreach (var id in ids)
+        {
+            hash.Add(id);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    private static Button? FindButton(GameObject root, string name)
+    {
+        if (root.Name == name && root.ActiveInHierarchy && root.GetComponent<Button>() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var child in root.Transform.Children)
+        {
+            if (FindButton(child.GameObject, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private enum Selection
+    {
+        Tapped,
+        Matches,
+        Failed,
+    }
+
+    private enum Attempt
+    {
+        Take,
+        Meld,
+        Hit,
+        Discard,
+        DropDiscard,
+        DropTaken,
+    }
+}

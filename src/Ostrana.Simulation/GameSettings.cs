@@ -1,0 +1,20 @@
+namespace Ostrana.Simulation;
+
+/// <summary>How one game is run and what counts as stuck.</summary>
+public sealed record GameSettings
+{
+    /// <summary>Step the clock at 60 Hz throughout instead of jumping to what is due next.</summary>
+    public bool FrameByFrame { get; init; }
+
+    /// <summary>Random pointer events mixed into the game before the automatic player plays it out; 0 for none.</summary>
+    public int FuzzEvents { get; init; }
+
+    /// <summary>A round with more turns than this never ends.</summary>
+    public int MaxTurnsPerRound { get; init; } = 400;
+
+    /// <summary>Game seconds a bot's turn may take (it needs about ten).</summary>
+    public double MaxBotTurnSeconds { get; init; } = 120;
+
+    /// <summary>Game seconds a round may take, fuzzing included.</summary>
+    public double MaxRoundSeconds { get; init; } = 4 * 3600;
+}

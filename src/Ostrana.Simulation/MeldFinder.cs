@@ -1,0 +1,191 @@
+using Ostrana.Game.Melds;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Simulation;
+
+/// <summary>
+/// What a player sees in a hand: runs and sets to lay, the jokers filling gaps, and the melds on the
+/// table that a card would extend. Judged by the cards' identities, as the table shows them.
+/// </summary>
+internal static class MeldFinder
+{
+    private const int RANKS = 13;
+    private const int SUITS = 4;
+
+    /// <summary>
+    /// Every run and set in <paramref name="cards"/> using at most <paramref name="maxJokers"/> jokers, each
+    /// containing <paramref name="mustInclude"/> when given; the most natural cards first, then the most points.
+    /// </summary>
+    public static List<List<Card>> Find(IReadOnlyList<Card> cards, int maxJokers, Card? mustInclude = null)
+    {
+        var grid = new Card?[SUITS, RANKS];
+        var jokers = new List<Card>();
+        foreach (var card in cards)
+        {
+            if (card.Symbol == Symbols.Joker)
+            {
+                jokers.Add(card);
+            }
+            else
+            {
+                grid[(int)card.Suit, (int)card.Symbol] ??= card;
+            }
+        }
+
+        var usable = Math.Min(maxJokers, jokers.Count);
+        var found = new List<List<Card>>();
+        for (var suit = 0; suit < SUITS; suit++)
+        {
+            AddRuns(grid, suit, jokers, usable, found);
+        }
+
+        for (var rank = 0; rank < RANKS; rank++)
+        {
+            AddSet(grid, rank, jokers, usable, found);
+        }
+
+        if (mustInclude is not null)
+        {
+            found.RemoveAll(g => !g.Contains(mustInclude));
+        }
+
+        found.Sort(static (a, b) =>
+        {
+            var natural = Naturals(b).CompareTo(Naturals(a));
+            return natural != 0 ? natural : Points(b).CompareTo(Points(a));
+        });
+        return found;
+    }
+
+    // Windows of consecutive ranks, the ace low (position 0) or high (position 13); jokers fill what is missing.
+    private static void AddRuns(Card?[,] grid, int suit, List<Card> jokers, int usable, List<List<Card>> found)
+    {
+        for (var start = 0; start <= RANKS - 2; start++)
+        {
+            for (var end = start + 2; end <= RANKS; end++)
+            {
+                if (start == 0 && end == RANKS)
+                {
+                    break;
+                }
+
+                var missing = 0;
+                for (var p = start; p <= end; p++)
+                {
+                    if (grid[suit, p % RANKS] is null)
+                    {
+                        missing++;
+                    }
+                }
+
+                if (missing > usable || end - start + 1 - missing < 1)
+                {
+                    continue;
+                }
+
+                // Only the longest natural window from each start, and joker windows no longer than needed.
+                if (missing > 0 && (grid[suit, start % RANKS] is null || grid[suit, end % RANKS] is null) && end - start > 2)
+                {
+                    continue;
+                }
+
+                var group = new List<Card>();
+                var joker = 0;
+                for (var p = start; p <= end; p++)
+                {
+                    group.Add(grid[suit, p % RANKS] ?? jokers[joker++]);
+                }
+
+                found.Add(group);
+            }
+        }
+    }
+
+    private static void AddSet(Card?[,] grid, int rank, List<Card> jokers, int usable, List<List<Card>> found)
+    {
+        var group = new List<Card>();
+        for (var suit = 0; suit < SUITS; suit++)
+        {
+            if (grid[suit, rank] is { } card)
+            {
+                group.Add(card);
+            }
+        }
+
+        if (group.Count >= 3)
+        {
+            found.Add(group);
+            return;
+        }
+
+        var needed = 3 - group.Count;
+        if (group.Count > 0 && needed <= usable)
+        {
+            group.AddRange(jokers.Take(needed));
+            found.Add(group);
+        }
+    }
+
+    /// <summary>Whether <paramref name="card"/> would extend <paramref name="meld"/> at either end.</summary>
+    public static bool Extends(Card card, MeldClass meld)
+    {
+        var cards = meld.MeldedCards;
+        if (cards.Count == 0)
+        {
+            return false;
+        }
+
+        if (meld.TypeOfMeld == MeldType.SameSymbol)
+        {
+            if (cards.Count != 3)
+            {
+                return false;
+            }
+
+            return card.Symbol == Symbols.Joker || (card.Symbol == cards[0].Symbol && !cards.Exists(c => c.Suit == card.Suit));
+        }
+
+        var first = cards[0];
+        var last = cards[^1];
+        var topOpen = last.Symbol != Symbols.A;
+        var bottomOpen = first.Symbol != Symbols.A;
+        if (card.Symbol == Symbols.Joker)
+        {
+            return cards.Count < RANKS && (topOpen || bottomOpen);
+        }
+
+        if (card.Suit != first.Suit)
+        {
+            return false;
+        }
+
+        var rank = (int)card.Symbol;
+        return (topOpen && (last.Symbol == Symbols.K ? rank == 0 : rank == (int)last.Symbol + 1 && card.Symbol != Symbols.N2))
+            || (bottomOpen && (first.Symbol == Symbols.N2 ? rank == 0 : rank == (int)first.Symbol - 1));
+    }
+
+    private static int Naturals(List<Card> group)
+    {
+        var n = 0;
+        foreach (var card in group)
+        {
+            if (card.Symbol != Symbols.Joker)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    private static int Points(List<Card> group)
+    {
+        var sum = 0;
+        foreach (var card in group)
+        {
+            sum += card.Point;
+        }
+
+        return sum;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Ostrana.Simulation.Tests;
+
+/// <summary>Whole games through the real scenes, bot and pointer: a short run of each kind, as part of every test run.</summary>
+public class SimulatorTests
+{
+    private static readonly int _jobs = Math.Clamp(Environment.ProcessorCount, 1, 8);
+
+    [Fact]
+    public void Two_hundred_games_break_no_rule()
+    {
+        var report = Simulator.Run(new SimulationOptions { Games = 200, Jobs = _jobs, Seed = 20_261_223 });
+
+        Assert.True(report.Failure is null, report.Failure?.ToString());
+        Assert.Equal(200, report.Games);
+        Assert.Equal(200, report.UserWins + report.BotWins);
+        Assert.True(report.UserWins > 0 && report.BotWins > 0, report.Summary());
+        Assert.True(report.Rounds >= 2 * report.Games, report.Summary());
+    }
+
+    [Fact]
+    public void Fifty_fuzzed_games_break_no_rule_and_never_stick()
+    {
+        var report = Simulator.Run(new SimulationOptions { Games = 50, Jobs = _jobs, Seed = 31, Settings = new GameSettings { FuzzEvents = 1500 } });
+
+        Assert.True(report.Failure is null, report.Failure?.ToString());
+        Assert.Equal(50, report.Games);
+    }
+
+    [Fact]
+    public void A_seed_replays_the_same_games_on_any_number_of_threads()
+    {
+        var one = Simulator.Run(new SimulationOptions { Games = 16, Jobs = 1, Seed = 5, KeepOutcomes = true });
+        var many = Simulator.Run(new SimulationOptions { Games = 16, Jobs = 4, Seed = 5, KeepOutcomes = true });
+        var alone = Simulator.Run(new SimulationOptions { Games = 1, Seed = 5, FirstGame = 11, KeepOutcomes = true });
+
+        Assert.Equal(16, one.Outcomes.Count);
+        Assert.All(one.Outcomes.Zip(many.Outcomes), pair => Assert.True(pair.First.SamePlay(pair.Second), $"{pair.First}\n{pair.Second}"));
+        Assert.True(one.Outcomes[11].SamePlay(alone.Outcomes[0]));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Jumping_to_what_is_due_plays_exactly_as_sixty_frames_a_second(int seed)
+    {
+        var jumps = Simulator.Run(new SimulationOptions { Games = 4, Jobs = 4, Seed = seed, KeepOutcomes = true });
+        var frames = Simulator.Run(new SimulationOptions { Games = 4, Jobs = 4, Seed = seed, KeepOutcomes = true, Settings = new GameSettings { FrameByFrame = true } });
+
+        Assert.True(jumps.Failure is null && frames.Failure is null, $"{jumps.Failure}{frames.Failure}");
+        Assert.Equal(4, frames.Outcomes.Count);
+        Assert.All(jumps.Outcomes.Zip(frames.Outcomes), pair => Assert.True(pair.First.SamePlay(pair.Second), $"jumping: {pair.First}\nframes:  {pair.Second}"));
+        Assert.True(frames.Frames > 3 * jumps.Frames, $"{frames.Frames} frames at 60 Hz against {jumps.Frames} jumping");
+    }
+}
