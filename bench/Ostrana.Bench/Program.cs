@@ -12,6 +12,17 @@ switch (args.FirstOrDefault())
     case "startup":
         StartupFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15);
         break;
+    case "simulate-rate":
+        SimulationRateFigure.Run(
+            args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200,
+            args.Length > 2 ? [.. args[2].Split(',').Select(j => int.Parse(j, System.Globalization.CultureInfo.InvariantCulture))] : [1, 8, Environment.ProcessorCount]);
+        break;
+    case "bot-decision":
+        BotDecisionFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+        break;
+    case "steady-frame":
+        SteadyFrameFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
+        break;
     default:
         BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(DealFrameFigure).Assembly).Run(args);
         break;

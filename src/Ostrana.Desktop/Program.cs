@@ -10,6 +10,8 @@ switch (parsed.Kind)
     case CommandKind.Version:
         Console.Out.WriteLine($"Ostrana {AppVersion.Current}");
         return 0;
+    case CommandKind.Simulate:
+        return SimulationCommand.Run(parsed.Simulation!, Console.Out, terminal: !Console.IsOutputRedirected);
     case CommandKind.Error:
         Console.Error.WriteLine($"Ostrana: {parsed.Error}");
         Console.Error.WriteLine();

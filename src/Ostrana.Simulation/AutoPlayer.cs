@@ -92,7 +92,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
 
         var move = refs.MoveCont!;
         var take = refs.TakeThrownCont!;
-        var moved = !move.Drawn && !take.TookOnce ? DrawOrTake(scene, main, refs)
+        var moved = !move.Drawn && !take.TookOnce ? DrawOrTake(main)
             : take.TookCard ? FinishDeepTake(scene, main, refs)
             : Play(scene, main, refs);
         return moved ? PlayerMove.Acted : PlayerMove.None;
@@ -131,7 +131,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
         return Tap(choice.GetComponent<Button>(), new PlayerAction("the joker becomes", choice.GameObject.Name, choice.CardID));
     }
 
-    private bool DrawOrTake(TableScene scene, MainController main, References refs)
+    private bool DrawOrTake(MainController main)
     {
         var pile = main.ThrownCards;
         for (var p = pile.Count - 1; p >= 0; p--)
@@ -192,6 +192,12 @@ internal sealed class AutoPlayer(Touch touch, Random random)
                     _tried.Add((Attempt.Meld, GroupKey(group)));
                     break;
             }
+        }
+
+        // Undo shows only while the deep card is all that is selected.
+        if (deep is not null && StepSelection(refs.MoveCont!.ClickedCards, [deep], deep) == Selection.Tapped)
+        {
+            return true;
         }
 
         return Tap(scene.Shown("UndoButton"), new PlayerAction("undo the take"));

@@ -30,6 +30,13 @@ internal sealed class Fuzzer(Touch touch, Random random, int events)
     {
         Remaining--;
         var host = touch.Host;
+
+        // Each event meets the screen as it was when it was aimed, so that a press never lands on a button that opened meanwhile.
+        while (host.Engine.Input.HasQueuedEvents)
+        {
+            host.Step();
+        }
+
         var roll = random.Next(100);
         if (roll < 25 && host.Engine.NextDueTime(tweenEndsOnly: true) is null && !host.Engine.Input.HasQueuedEvents
             && player.TryAct(scene, turn) == PlayerMove.Acted)

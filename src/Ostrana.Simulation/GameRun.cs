@@ -77,7 +77,7 @@ public sealed class GameRun : IDisposable
         catch (Exception ex)
         {
             var round = SessionDataContainer.Inst?.ScoreData.RoundNumber ?? 0;
-            return (null, new GameFailure(_runSeed, _game, _seed, round, _turns, _host.Time, _lastAction.ToString(), ex.Message, ex));
+            return (null, new GameFailure(_runSeed, _game, _seed, _settings.FuzzEvents > 0, round, _turns, _host.Time, _lastAction.ToString(), ex.Message, ex));
         }
     }
 

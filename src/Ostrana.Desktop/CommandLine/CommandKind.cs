@@ -4,6 +4,9 @@ namespace Ostrana.Desktop.CommandLine;
 public enum CommandKind
 {
     Run,
+
+    /// <summary>Play games headless (the simulator or the fuzzer) and print their summary.</summary>
+    Simulate,
     Help,
     Version,
     Error,

@@ -12,6 +12,10 @@ public static class OptionParser
     private const string SEED = "--seed";
     private const string SCREENSHOT = "--screenshot";
     private const string AT = "--at";
+    private const string SIMULATE = "--simulate";
+    private const string FUZZ = "--fuzz";
+    private const string JOBS = "--jobs";
+    private const string GAME = "--game";
 
     /// <summary>Parses <paramref name="args"/>; <paramref name="environment"/> looks up variables (XDG_DATA_HOME, HOME) for the default data folder.</summary>
     public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -31,7 +35,7 @@ public static class OptionParser
             }
 
             var (name, inlineValue) = Split(arg);
-            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT))
+            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or JOBS or GAME))
             {
                 return ParseResult.Failed(arg.StartsWith('-') ? $"unknown option '{name}'." : $"unexpected argument '{arg}'.");
             }
@@ -67,6 +71,19 @@ public static class OptionParser
 
     private static ParseResult Build(Dictionary<string, string> values, Func<string, string?> environment)
     {
+        if (values.ContainsKey(SIMULATE) || values.ContainsKey(FUZZ))
+        {
+            return BuildSimulation(values);
+        }
+
+        foreach (var name in new[] { JOBS, GAME })
+        {
+            if (values.ContainsKey(name))
+            {
+                return ParseResult.Failed($"{name} only makes sense with {SIMULATE} or {FUZZ}.");
+            }
+        }
+
         string dataDirectory;
         if (values.TryGetValue(DATA_DIR, out var dir))
         {
@@ -125,6 +142,59 @@ public static class OptionParser
         }
 
         return new ParseResult(CommandKind.Run, new DesktopOptions(dataDirectory, seed, screenshot, at));
+    }
+
+    // Headless games need no window and no data folder; the seed defaults to 1 so that a run repeats.
+    private static ParseResult BuildSimulation(Dictionary<string, string> values)
+    {
+        if (values.ContainsKey(SIMULATE) && values.ContainsKey(FUZZ))
+        {
+            return ParseResult.Failed($"{SIMULATE} and {FUZZ} cannot be given together.");
+        }
+
+        foreach (var name in new[] { SCREENSHOT, AT })
+        {
+            if (values.ContainsKey(name))
+            {
+                return ParseResult.Failed($"{name} cannot be given with {SIMULATE} or {FUZZ}.");
+            }
+        }
+
+        var fuzz = values.ContainsKey(FUZZ);
+        var mode = fuzz ? FUZZ : SIMULATE;
+        if (!TryCount(values, mode, 1, out var games, out var error)
+            || !TryCount(values, JOBS, 1, out var jobs, out error)
+            || !TryCount(values, GAME, 0, out var first, out error))
+        {
+            return ParseResult.Failed(error!);
+        }
+
+        var seed = 1;
+        if (values.TryGetValue(SEED, out var seedText) && !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
+        {
+            return ParseResult.Failed($"{SEED} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{seedText}'.");
+        }
+
+        return new ParseResult(CommandKind.Simulate, Simulation: new SimulationRequest(games ?? 1, fuzz, jobs ?? 1, seed, first ?? 0));
+    }
+
+    private static bool TryCount(Dictionary<string, string> values, string name, int least, out int? count, out string? error)
+    {
+        count = null;
+        error = null;
+        if (!values.TryGetValue(name, out var text))
+        {
+            return true;
+        }
+
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < least)
+        {
+            error = $"{name} needs a whole number of at least {least}, not '{text}'.";
+            return false;
+        }
+
+        count = n;
+        return true;
     }
 
     /// <summary>$XDG_DATA_HOME/Ostrana when that is an absolute path (the XDG rule), else ~/.local/share/Ostrana.</summary>

@@ -10,13 +10,20 @@ public static class Usage
           --data-dir DIR      Folder for the profile and other local files
                               (default: $XDG_DATA_HOME/Ostrana, or ~/.local/share/Ostrana)
           --seed N            Fix every random source with the integer N
+                              (for --simulate and --fuzz: the run's seed, default 1)
           --screenshot FILE   Go straight to a table, save a PNG screenshot to FILE and quit
           --at SECONDS        With --screenshot: the game time after the table starts
                               (default: as soon as the deal is complete)
+          --simulate N        Play N whole games headless (no window) and print a summary
+          --fuzz N            Play N games headless under random pointer input
+          --jobs J            With --simulate or --fuzz: games on J threads (default 1)
+          --game G            With --simulate or --fuzz: start at game number G, to replay
+                              a failing game with its run's --seed (default 0)
           --help              Show this help and quit
           --version           Show the version and quit
 
-        Exit codes: 0 success, 1 failure, 2 bad command line.
+        Exit codes: 0 success, 1 failure (or a broken rule in a simulated game),
+        2 bad command line.
 
         """;
 }

@@ -90,4 +90,39 @@ public sealed class OptionParserTests
         Assert.Equal(CommandKind.Error, Parse("", empty).Kind);
         Assert.Equal("/tmp/d", Parse("--data-dir /tmp/d", empty).Options?.DataDirectory);
     }
+
+    public static TheoryData<string, SimulationRequest> Simulations => new()
+    {
+        { "--simulate 1000 --jobs 8 --seed 1", new SimulationRequest(1000, Fuzz: false, Jobs: 8, Seed: 1, FirstGame: 0) },
+        { "--simulate=5", new SimulationRequest(5, Fuzz: false, Jobs: 1, Seed: 1, FirstGame: 0) },
+        { "--fuzz 10000 --jobs=4 --seed -3", new SimulationRequest(10000, Fuzz: true, Jobs: 4, Seed: -3, FirstGame: 0) },
+        { "--fuzz 1 --seed 9 --game 417", new SimulationRequest(1, Fuzz: true, Jobs: 1, Seed: 9, FirstGame: 417) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Simulations))]
+    public void Simulating_needs_no_data_folder_and_repeats_from_seed_one_by_default(string commandLine, SimulationRequest expected)
+    {
+        var result = Parse(commandLine, new Dictionary<string, string?>());
+
+        Assert.Equal(CommandKind.Simulate, result.Kind);
+        Assert.Equal(expected, result.Simulation);
+    }
+
+    [Theory]
+    [InlineData("--simulate 0", "--simulate needs a whole number of at least 1")]
+    [InlineData("--simulate many", "--simulate needs a whole number")]
+    [InlineData("--fuzz 5 --jobs 0", "--jobs needs a whole number of at least 1")]
+    [InlineData("--simulate 5 --game -1", "--game needs a whole number of at least 0")]
+    [InlineData("--simulate 5 --fuzz 5", "cannot be given together")]
+    [InlineData("--simulate 5 --screenshot a.png", "--screenshot cannot be given with")]
+    [InlineData("--jobs 8", "--jobs only makes sense with --simulate or --fuzz")]
+    [InlineData("--game 3 --seed 1", "--game only makes sense with --simulate or --fuzz")]
+    public void Bad_simulation_command_lines_say_what_is_wrong(string commandLine, string message)
+    {
+        var result = Parse(commandLine);
+
+        Assert.Equal(CommandKind.Error, result.Kind);
+        Assert.Contains(message, result.Error, StringComparison.Ordinal);
+    }
 }

@@ -1,0 +1,29 @@
+using Ostrana.Simulation;
+
+namespace Ostrana.Desktop.CommandLine;
+
+/// <summary>Runs <c>--simulate</c> and <c>--fuzz</c>: the games headless, a progress bar on a terminal, the summary at the end.</summary>
+public static class SimulationCommand
+{
+    /// <summary>Random pointer events in each fuzzed game before the automatic player plays it out.</summary>
+    public const int FUZZ_EVENTS_PER_GAME = 2000;
+
+    /// <returns>0 when every game kept every rule, 1 when one broke one.</returns>
+    public static int Run(SimulationRequest request, TextWriter output, bool terminal)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(output);
+        var report = Simulator.Run(
+            new SimulationOptions
+            {
+                Games = request.Games,
+                Jobs = request.Jobs,
+                Seed = request.Seed,
+                FirstGame = request.FirstGame,
+                Settings = new GameSettings { FuzzEvents = request.Fuzz ? FUZZ_EVENTS_PER_GAME : 0 },
+            },
+            terminal ? output : null);
+        output.WriteLine(report.Summary());
+        return report.Failure is null ? 0 : 1;
+    }
+}
