@@ -14,6 +14,9 @@ internal static class BotDecisionFigure
         {
             var shape = (HandShape)(seed % 3);
             using var host = BotDecision.Table(seed, shape);
+
+            // The table's construction leaves garbage; a collection inside the timing would be the builder's, not the bot's.
+            GC.Collect();
             var start = Stopwatch.GetTimestamp();
             BotDecision.Run();
             var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;

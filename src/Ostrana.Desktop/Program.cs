@@ -10,6 +10,8 @@ switch (parsed.Kind)
     case CommandKind.Version:
         Console.Out.WriteLine($"Ostrana {AppVersion.Current}");
         return 0;
+    case CommandKind.Simulate when ServerCollector.ShouldRelaunch(parsed.Simulation!.Jobs):
+        return ServerCollector.Relaunch(args);
     case CommandKind.Simulate:
         return SimulationCommand.Run(parsed.Simulation!, Console.Out, terminal: !Console.IsOutputRedirected);
     case CommandKind.Error:

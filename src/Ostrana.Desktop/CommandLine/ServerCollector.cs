@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Runtime;
+
+namespace Ostrana.Desktop.CommandLine;
+
+/// <summary>
+/// Simulated games allocate a scene a round; the window's workstation collector stops every thread for
+/// each young collection, so games on many threads barely beat a few. A run on several threads starts
+/// the program again with the server collector, which scales with the threads.
+/// </summary>
+public static class ServerCollector
+{
+    private const string CHILD_MARK = "OSTRANA_SERVER_GC_CHILD";
+
+    /// <summary>Whether this process should hand the run to a copy of itself with the server collector.</summary>
+    public static bool ShouldRelaunch(int jobs) =>
+        jobs > 1 && !GCSettings.IsServerGC && Environment.GetEnvironmentVariable(CHILD_MARK) is null && Environment.ProcessPath is not null;
+
+    /// <summary>Runs the same command line in a child with the server collector, sharing this terminal; returns its exit code.</summary>
+    public static int Relaunch(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+
+        // Under "dotnet Ostrana.Desktop.dll" the process is dotnet and the program its first argument;
+        // the program's own launcher needs only the options.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        }
+
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DOTNET_gcServer"] = "1";
+        start.Environment[CHILD_MARK] = "1";
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The simulator could not start with the server collector.");
+        child.WaitForExit();
+        return child.ExitCode;
+    }
+}
