@@ -29,14 +29,16 @@ internal static class OverlayPainter
 
     public static void ColorFrame(SKCanvas canvas)
     {
+        // A broad band over the card's edge: it must still read as a colour at hand size (about a
+        // quarter of this picture's size), where a thin outline shrinks to a hairline.
         var card = RingCard;
-        using (var glow = Ink.Glow(SKColors.White.WithAlpha(150), 7f, 3.5f))
+        using (var glow = Ink.Glow(SKColors.White.WithAlpha(150), 9f, 4.5f))
         {
-            canvas.DrawRoundRect(CardShape.Rounded(card, 4f), glow);
+            canvas.DrawRoundRect(CardShape.Rounded(card, 5f), glow);
         }
 
-        using var ring = Ink.Stroke(SKColors.White, 4f);
-        canvas.DrawRoundRect(CardShape.Rounded(card, 3.5f), ring);
+        using var ring = Ink.Stroke(SKColors.White, 13f);
+        canvas.DrawRoundRect(CardShape.Rounded(card, 0.5f), ring);
     }
 
     public static void HitBorder(SKCanvas canvas)
