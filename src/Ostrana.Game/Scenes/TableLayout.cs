@@ -21,9 +21,12 @@ internal static class TableLayout
     public const float SINGLE_ROW_AREA_HEIGHT = 2.1f;
     public const float DOUBLE_ROW_AREA_HEIGHT = 3.5f;
 
-    /// <summary>Colour frames of runs and sets in the hand: clearly distinct on green felt and on card white.</summary>
+    /// <summary>
+    /// Colour frames of runs and sets in the hand: clearly distinct on green felt and on card white.
+    /// Gold comes last, so the first groups never look like the gold frame of a selected card.
+    /// </summary>
     public static readonly string[] ColorFrameColors =
     [
-        "#FFC93C", "#3DDC97", "#4EA8FF", "#FF6B9A", "#B388FF", "#FF8A3D", "#3EE6E6", "#E8F05A",
+        "#3DDC97", "#4EA8FF", "#FF6B9A", "#B388FF", "#FF8A3D", "#3EE6E6", "#E8F05A", "#FFC93C",
     ];
 }
