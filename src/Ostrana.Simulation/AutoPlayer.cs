@@ -169,29 +169,9 @@ internal sealed class AutoPlayer(Touch touch, Random random)
     {
         var take = refs.TakeThrownCont!;
         var deep = take.TakenCards.Count > 0 ? take.TakenCards[0] : null;
-        foreach (var group in Melds(main.Hand, deep))
+        if (TryMeld(scene, main, refs.MoveCont!.ClickedCards, deep))
         {
-            if (_tried.Contains((Attempt.Meld, GroupKey(group))))
-            {
-                continue;
-            }
-
-            switch (StepSelection(refs.MoveCont!.ClickedCards, group, deep))
-            {
-                case Selection.Tapped:
-                    return true;
-                case Selection.Matches:
-                    _tried.Add((Attempt.Meld, GroupKey(group)));
-                    if (Tap(scene.Shown("MeldButton"), new PlayerAction("meld", TableInvariants.Describe(group))))
-                    {
-                        return true;
-                    }
-
-                    break;
-                default:
-                    _tried.Add((Attempt.Meld, GroupKey(group)));
-                    break;
-            }
+            return true;
         }
 
         // Undo shows only while the deep card is all that is selected.
@@ -215,14 +195,31 @@ internal sealed class AutoPlayer(Touch touch, Random random)
             }
         }
 
-        foreach (var group in Melds(main.Hand, null))
+        if (TryMeld(scene, main, move.ClickedCards, null))
+        {
+            return true;
+        }
+
+        if (refs.HitCont is { HasMelded: true } hits && TryHit(hits, main, move.ClickedCards))
+        {
+            return true;
+        }
+
+        return Discard(scene, main, refs);
+    }
+
+    // Works towards the first untried meld of the hand (one that holds fixedCard, if given): a tap on
+    // one of its cards, or the meld button once it is selected. False when no meld is left to try.
+    private bool TryMeld(TableScene scene, MainController main, List<Card> selection, Card? fixedCard)
+    {
+        foreach (var group in Melds(main.Hand, fixedCard))
         {
             if (_tried.Contains((Attempt.Meld, GroupKey(group))))
             {
                 continue;
             }
 
-            switch (StepSelection(move.ClickedCards, group, null))
+            switch (StepSelection(selection, group, fixedCard))
             {
                 case Selection.Tapped:
                     return true;
@@ -240,12 +237,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
             }
         }
 
-        if (refs.HitCont is { HasMelded: true } hits && TryHit(hits, main, move.ClickedCards))
-        {
-            return true;
-        }
-
-        return Discard(scene, main, refs);
+        return false;
     }
 
     private bool TryHit(HitController hits, MainController main, List<Card> selection)

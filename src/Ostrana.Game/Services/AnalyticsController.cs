@@ -6,7 +6,7 @@ namespace Ostrana.Game.Services;
 /// The facade of the first analytics service. Every call is fire-and-forget; for now each event is
 /// kept in memory as a readable line in <see cref="Records"/>.
 /// </summary>
-public sealed class AnalyticsController : Component
+public sealed class AnalyticsController : SingletonMono<AnalyticsController>
 {
     /// <summary>The value that means a design event carries no number.</summary>
     public const float NO_VALUE = -1f;
@@ -14,7 +14,6 @@ public sealed class AnalyticsController : Component
     /// <summary>The score that means a progression event carries none.</summary>
     public const int NO_SCORE = -1;
 
-    private static readonly HostLocal<AnalyticsController> _instance = new();
     private readonly List<string> _records = [];
 
     public enum GameState
@@ -59,25 +58,12 @@ public sealed class AnalyticsController : Component
     }
 
     /// <summary>The live instance, or null before the first one wakes.</summary>
-    public static AnalyticsController? Instance => _instance.Value is { } value && value.GameObject.IsAlive ? value : null;
+    public static AnalyticsController? Instance => Inst;
 
     /// <summary>Every event sent this run, oldest first.</summary>
     public IReadOnlyList<string> Records => _records;
 
-    protected override void Awake()
-    {
-        var current = _instance.Value;
-        if (current is null || !current.GameObject.IsAlive)
-        {
-            _instance.Value = this;
-            GameObject.DontDestroyOnLoad(GameObject);
-            SendDesignEvent("Start", NO_VALUE);
-        }
-        else if (current != this)
-        {
-            GameObject.Destroy(GameObject);
-        }
-    }
+    protected override void InitOnAwake() => SendDesignEvent("Start", NO_VALUE);
 
     public void SendDesignEvent(string name, float value) =>
         _records.Add(value == NO_VALUE ? "design " + name : $"design {name} {Number(value)}");

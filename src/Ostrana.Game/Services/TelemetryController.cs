@@ -7,7 +7,7 @@ namespace Ostrana.Game.Services;
 /// fire-and-forget; for now each event is kept in memory as a readable line in <see cref="Records"/>,
 /// in the form the service would receive it.
 /// </summary>
-public sealed class TelemetryController : Component
+public sealed class TelemetryController : SingletonMono<TelemetryController>
 {
     /// <summary>Passed for a number parameter that has no value.</summary>
     public const double NO_NUMBER = double.MaxValue;
@@ -15,7 +15,6 @@ public sealed class TelemetryController : Component
     /// <summary>Passed for an integer parameter that has no value.</summary>
     public const int NO_INTEGER = int.MaxValue;
 
-    private static readonly HostLocal<TelemetryController> _instance = new();
     private readonly List<string> _records = [];
 
     public enum ItemTypes
@@ -43,24 +42,10 @@ public sealed class TelemetryController : Component
     }
 
     /// <summary>The live instance, or null before the first one wakes.</summary>
-    public static TelemetryController? Instance => _instance.Value is { } value && value.GameObject.IsAlive ? value : null;
+    public static TelemetryController? Instance => Inst;
 
     /// <summary>Every event sent this run, oldest first.</summary>
     public IReadOnlyList<string> Records => _records;
-
-    protected override void Awake()
-    {
-        var current = _instance.Value;
-        if (current is null || !current.GameObject.IsAlive)
-        {
-            _instance.Value = this;
-            GameObject.DontDestroyOnLoad(GameObject);
-        }
-        else if (current != this)
-        {
-            GameObject.Destroy(GameObject);
-        }
-    }
 
     /// <summary>A custom event with at most one parameter; the first value that is present is the parameter's.</summary>
     public void SendCustomEvent(string eventName, string eventParam, string paramValueString, double paramValueDouble, int paramValueInt)
