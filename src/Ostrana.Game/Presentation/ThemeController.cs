@@ -1,4 +1,5 @@
 using Ostrana.Engine.Rendering;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
@@ -11,6 +12,10 @@ public sealed class ThemeController : Component
     internal SpriteRenderer _backgroundTable = null!;
 
     private static PlayerSaveData Profile => DataManager.Inst?.PlayerData ?? new PlayerSaveData();
+
+    protected override void OnEnable() => ThemeShopController.OnThemeChanged += ThemeChangeHandler;
+
+    protected override void OnDisable() => ThemeShopController.OnThemeChanged -= ThemeChangeHandler;
 
     public void SetInitialThemes()
     {

@@ -166,11 +166,13 @@ public sealed class MainController : Component
         if (round % 2 == 1)
         {
             ShowDeckLight(true);
+            refs.DiscardHighlightCont?.SetAllHighlights();
         }
         else
         {
             Turn = false;
             ShowDeckLight(false);
+            refs.DiscardHighlightCont?.DisableCards();
             refs.BotCont?.Play();
         }
 

@@ -63,6 +63,8 @@ public class DealTests
         Assert.Equal(playerFirst, game.Main.Turn);
         Assert.Equal(!playerFirst, References.Inst!.BotCont!.IsPlaying);
         Assert.Equal(playerFirst, game.Main._deckLight!.ActiveSelf);
+        // The opening pile card may be taken only by the side that moves first.
+        Assert.Equal(!playerFirst, game.Main.ThrownCards[0].DiscardHighlight.ActiveSelf);
     }
 
     [Fact]
