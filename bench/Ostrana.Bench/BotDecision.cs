@@ -21,6 +21,7 @@ public static class BotDecision
             Scenes = GameBoot.Scenes,
             Seed = seed,
             PersistentDataPath = Path.Combine(Path.GetTempPath(), "ostrana-bench-no-saves"),
+            UsesDataFolder = false,
         });
         host.Start(GameBoot.SPLASH_SCENE);
         DataManager.Inst!.PlayerData.Stats.GamePlayed = 5;

@@ -28,7 +28,7 @@ internal static class DealFrameFigure
     private static void Measure(int seed, List<double> times, List<long> bytes)
     {
         var dir = Path.Combine(Path.GetTempPath(), "ostrana-bench", Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = seed, PersistentDataPath = dir });
+        using var host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = seed, PersistentDataPath = dir, UsesDataFolder = false });
         host.Start(GameBoot.SPLASH_SCENE);
         DataManager.Inst!.PlayerData.Stats.GamePlayed = 5;
         SessionDataContainer.Inst!.ResetGameValues();

@@ -21,7 +21,7 @@ public class RuleBenchmarks
     public void Setup()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ostrana-bench", Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = 1, PersistentDataPath = dir });
+        _host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = 1, PersistentDataPath = dir, UsesDataFolder = false });
         _host.Start(GameBoot.SPLASH_SCENE);
         DataManager.Inst!.PlayerData.Stats.GamePlayed = 5;
         SessionDataContainer.Inst!.ResetGameValues();

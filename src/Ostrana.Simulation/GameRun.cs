@@ -51,7 +51,7 @@ public sealed class GameRun : IDisposable
         _game = game;
         _seed = GameSeeds.For(runSeed, game);
         _settings = settings ?? new GameSettings();
-        _host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = _seed, PersistentDataPath = _noSaves })
+        _host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = _seed, PersistentDataPath = _noSaves, UsesDataFolder = false })
         {
             SkipTweenFrames = !_settings.FrameByFrame,
         };

@@ -13,6 +13,9 @@ public static class DesktopHost
     public const int WINDOW_WIDTH = 1280;
     public const int WINDOW_HEIGHT = 720;
 
+    /// <summary>The debug log in the data folder, beside the profile.</summary>
+    public const string LOG_FILE_NAME = "ostrana.log";
+
     /// <summary>Runs the game; returns the exit code. Throws <see cref="HostStartException"/> when it cannot start here.</summary>
     public static int Run(DesktopOptions options)
     {
@@ -40,6 +43,8 @@ public static class DesktopHost
             Version = AppVersion.Current,
             Audio = audio,
             Platform = new DesktopPlatform(),
+            LogToConsole = true,
+            LogFilePath = Path.Combine(options.DataDirectory, LOG_FILE_NAME),
         });
         engine.MakeCurrent();
         try

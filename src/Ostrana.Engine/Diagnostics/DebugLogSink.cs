@@ -1,12 +1,19 @@
+using Ostrana.Engine.Storage;
+
 namespace Ostrana.Engine.Diagnostics;
 
-/// <summary>Where a host's debug log goes: kept in memory (the last entries) and optionally to the console.</summary>
-public sealed class DebugLogSink(bool toConsole)
+/// <summary>
+/// Where a host's debug log goes: the last entries kept in memory, every entry to the log file when
+/// there is one, and warnings and errors to the console's error stream when there is one.
+/// </summary>
+public sealed class DebugLogSink(TextWriter? console, RotatingLogFile? file = null)
 {
     private const int KEEP = 500;
     private readonly Queue<LogEntry> _entries = new();
 
     public IEnumerable<LogEntry> Entries => _entries;
+
+    public RotatingLogFile? File { get; } = file;
 
     public void Write(LogLevel level, string message)
     {
@@ -16,9 +23,10 @@ public sealed class DebugLogSink(bool toConsole)
         }
 
         _entries.Enqueue(new LogEntry(level, message));
-        if (toConsole)
+        File?.Append(WallClock.UtcNow, level, message, console);
+        if (level != LogLevel.Info)
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            console?.WriteLine($"Ostrana [{level}] {message}");
         }
     }
 }

@@ -39,7 +39,9 @@ public sealed class EngineHost
         Renderers = new RendererRegistry();
         Audio = options.Audio ?? new RecordingAudioBackend();
         Platform = options.Platform ?? new NullPlatform();
-        Log = new DebugLogSink(options.LogToConsole);
+        Log = new DebugLogSink(
+            options.LogToConsole ? Console.Error : null,
+            options.LogFilePath is { } logPath ? new RotatingLogFile(logPath, EngineOptions.LOG_FILE_MAX_BYTES) : null);
         Application = new ApplicationState(options.PersistentDataPath, options.Version);
     }
 

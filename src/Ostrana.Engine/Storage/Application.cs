@@ -8,6 +8,9 @@ public static class Application
     private static EngineHost Host => EngineHost.Current;
 
     public static string PersistentDataPath => Host.Application.PersistentDataPath;
+    /// <summary>False when the host must leave the data folder alone (simulator, benchmarks).</summary>
+    public static bool UsesDataFolder => Host.Options.UsesDataFolder;
+
     public static string Version => Host.Application.Version;
 
     public static int TargetFrameRate

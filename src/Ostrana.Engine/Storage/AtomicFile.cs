@@ -15,8 +15,9 @@ public static class AtomicFile
 
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>: they go to a temporary file
-    /// beside it, are flushed to disk, then renamed over it, so the path holds the old or the new content, never a mix.
-    /// Creates the folder if needed.
+    /// beside it, are flushed to disk, then renamed over it, and the folder is flushed too, so the path holds
+    /// the old or the new content, never a mix, even after a power cut. When the path is a symbolic link, the
+    /// file it leads to is the one replaced and the link stays. Creates the folder if needed.
     /// </summary>
     /// <exception cref="IOException">The write failed; the old file is untouched and the temporary file is removed.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -26,11 +27,10 @@ public static class AtomicFile
         var openedTemp = false;
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
+            var target = FileLinks.FinalTarget(path);
+            tempPath = target + TEMP_SUFFIX;
+            var folder = Path.GetDirectoryName(target)!;
+            Directory.CreateDirectory(folder);
 
             // FileShare.None: a second writer of the same file fails here instead of interleaving with us.
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -40,7 +40,9 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(tempPath, path, overwrite: true);
+            File.Move(tempPath, target, overwrite: true);
+            openedTemp = false;
+            FolderSync.Flush(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

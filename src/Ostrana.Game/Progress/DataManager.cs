@@ -6,17 +6,25 @@ namespace Ostrana.Game.Progress;
 
 /// <summary>
 /// Owns the player's record for the whole run: loads it once, writes it whole when the game goes to
-/// the background, comes back or quits, and is the only way gold and experience change.
+/// the background, comes back or quits, and at the moments gold changes hands (<see cref="Save"/>),
+/// and is the only way gold and experience change. Every problem with the file is logged (the desktop
+/// build puts errors on stderr) and told to the player, who plays on.
 /// </summary>
 public sealed class DataManager : SingletonMono<DataManager>
 {
     public const string FILE_NAME = "r028.dat";
 
-    private static readonly HostLocal<Action> _userGoldChanged = new();
-    private PlayerSaveData _playerData = new();
+    /// <summary>Held while the game runs, so a second game on the same data folder does not overwrite this one's saves.</summary>
+    public const string LOCK_FILE_NAME = "r028.lock";
 
-    // False when an unreadable profile could not be set aside: it must not be overwritten.
-    private bool _canSave = true;
+    private static readonly HostLocal<Action> _userGoldChanged = new();
+    private static readonly HostLocal<Action> _noticeRaised = new();
+    private PlayerSaveData _playerData = new();
+    private DataFolderLock? _folderLock;
+    private SaveBlock _saveBlock;
+
+    // A failing save is told once; the next success makes a later failure worth telling again.
+    private bool _saveFailureTold;
 
     /// <summary>Raised after every gold change, whether or not the balance moved.</summary>
     public static event Action? UserGoldChanged
@@ -25,12 +33,21 @@ public sealed class DataManager : SingletonMono<DataManager>
         remove => _userGoldChanged.Value -= value;
     }
 
+    /// <summary>Raised when a notice for the player is added, so it can be shown at once.</summary>
+    public static event Action? NoticeRaised
+    {
+        add => _noticeRaised.Value += value;
+        remove => _noticeRaised.Value -= value;
+    }
+
     public PlayerSaveData PlayerData => _playerData;
 
-    /// <summary>A message for the player about a problem with the saved profile, shown once; null when all is well.</summary>
+    /// <summary>What the player has yet to be told about the saved profile; null when all is well.</summary>
     public string? PendingNotice { get; private set; }
 
     public static string FilePath => Path.Combine(Application.PersistentDataPath, FILE_NAME);
+
+    private static string LockPath => Path.Combine(Application.PersistentDataPath, LOCK_FILE_NAME);
 
     protected override void InitOnAwake()
     {
@@ -50,36 +67,25 @@ public sealed class DataManager : SingletonMono<DataManager>
 
     public void Load()
     {
-        var path = FilePath;
-        if (!File.Exists(path))
+        _playerData = new PlayerSaveData();
+        if (!Application.UsesDataFolder)
         {
-            _playerData = new PlayerSaveData();
+            _saveBlock = SaveBlock.NoDataFolder;
             return;
         }
 
-        try
-        {
-            if (new FileInfo(path).Length > SaveRecordFormat.MAX_RECORD_BYTES)
-            {
-                throw new SaveFormatException("the file is far larger than any profile");
-            }
-
-            _playerData = SaveRecordFormat.Read(File.ReadAllBytes(path));
-            if (_playerData.SaveDataVersion <= 0)
-            {
-                _playerData.SaveDataVersion = 1;
-            }
-        }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
-        {
-            _playerData = new PlayerSaveData();
-            PendingNotice = SetAside(path, e.Message, out _canSave);
-        }
+        // Before reading: a second game must not read a profile the first one is about to replace.
+        TakeFolderLock();
+        ReadProfile(FilePath);
     }
 
+    /// <summary>
+    /// Writes the record now. Called on focus changes and quit, and right after gold changes hands
+    /// (a stake taken, a pot paid, a purchase), so a crash loses at most the game in play.
+    /// </summary>
     public void Save()
     {
-        if (!_canSave)
+        if (_saveBlock != SaveBlock.None || (_folderLock is null && !TakeFolderLock()))
         {
             return;
         }
@@ -87,52 +93,143 @@ public sealed class DataManager : SingletonMono<DataManager>
         try
         {
             AtomicFile.WriteAllBytes(FilePath, SaveRecordFormat.Write(_playerData));
+            if (_saveFailureTold)
+            {
+                DebugLog.Log($"The profile is saved again to {FilePath}.");
+            }
+
+            _saveFailureTold = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             // The record stays in memory; the next save tries again.
             DebugLog.LogError($"Could not save the profile to {FilePath}: {e.Message}");
-            PendingNotice = $"Your progress could not be saved ({e.Message}). The game will try again.";
+            if (!_saveFailureTold)
+            {
+                _saveFailureTold = true;
+                Tell($"Your progress could not be saved: {e.Message} The game will keep trying.");
+            }
         }
     }
 
     public void IncreaseGold(long goldAmount)
     {
-        _playerData.CurrentGold += goldAmount;
+        _playerData.CurrentGold = ProfileRanges.AddGold(_playerData.CurrentGold, goldAmount);
         RaiseGoldChanged();
     }
 
     public void DecreaseGold(long goldAmount)
     {
-        _playerData.CurrentGold = Math.Max(0, _playerData.CurrentGold - goldAmount);
+        _playerData.CurrentGold = ProfileRanges.SubtractGold(_playerData.CurrentGold, goldAmount);
         RaiseGoldChanged();
     }
 
     public void IncreaseExperience(int experienceIncrease)
     {
-        _playerData.CurrentExperience += experienceIncrease;
+        _playerData.CurrentExperience = ProfileRanges.AddExperience(_playerData.CurrentExperience, experienceIncrease);
         GameDynamics.CheckLevelUp();
     }
 
     protected override void OnApplicationPause(bool paused) => Save();
 
-    protected override void OnApplicationQuit() => Save();
+    protected override void OnApplicationQuit()
+    {
+        Save();
+        ReleaseFolderLock();
+    }
+
+    protected override void OnDestroy() => ReleaseFolderLock();
 
     private static void RaiseGoldChanged() => _userGoldChanged.Value?.Invoke();
 
-    private static string SetAside(string path, string problem, out bool canSave)
+    private void ReleaseFolderLock()
     {
-        canSave = false;
+        _folderLock?.Dispose();
+        _folderLock = null;
+    }
+
+    // False when this run must not save now.
+    private bool TakeFolderLock()
+    {
+        var folder = Application.PersistentDataPath;
+        switch (DataFolderLock.TryTake(LockPath, out _folderLock, out var problem))
+        {
+            case LockResult.HeldElsewhere:
+                _saveBlock = SaveBlock.AnotherInstance;
+                DebugLog.LogError($"Another Ostrana is using the data folder {folder}; this one will not save the profile.");
+                Tell("Ostrana is already open with this profile in another window. This window will not save: what you win here is lost when it closes.");
+                return false;
+            case LockResult.Failed when !_saveFailureTold:
+                _saveFailureTold = true;
+                DebugLog.LogError($"The data folder {folder} cannot be written: {problem}");
+                Tell($"Your progress cannot be saved: the data folder {folder} cannot be written. You can play on, but nothing will be kept until it can.");
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    private void ReadProfile(string path)
+    {
+        PlayerSaveData data;
+        try
+        {
+            if (BoundedFile.ReadIfPresent(path, SaveRecordFormat.MAX_RECORD_BYTES) is not { } bytes)
+            {
+                return;
+            }
+
+            data = SaveRecordFormat.Read(bytes);
+        }
+        catch (IOException e) when (Directory.Exists(path))
+        {
+            // The folder is the player's to move: nothing is set aside, and saves fail until it is gone.
+            _saveFailureTold = true;
+            DebugLog.LogError($"The profile {path} is a folder: {e.Message}");
+            Tell($"A folder named {FILE_NAME} stands where your profile is kept, so a new profile was started. It cannot be saved until that folder is moved away.");
+            return;
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(path, e.Message);
+            return;
+        }
+
+        if (data.SaveDataVersion <= 0)
+        {
+            data.SaveDataVersion = 1;
+        }
+
+        var repaired = ProfileRanges.Repair(data);
+        if (repaired.Count > 0)
+        {
+            var fields = string.Join(", ", repaired);
+            DebugLog.LogWarning($"The profile {path} held values out of range, now corrected: {fields}.");
+            Tell($"Some values in your saved profile were out of range and have been corrected ({fields}).");
+        }
+
+        _playerData = data;
+    }
+
+    private void SetAside(string path, string problem)
+    {
         DebugLog.LogError($"The profile {path} could not be read: {problem}");
         try
         {
             var kept = AtomicFile.QuarantineCorrupt(path, WallClock.UtcNow);
-            canSave = true;
-            return $"Your saved profile could not be read, so a new one was started. The old file was kept as {Path.GetFileName(kept)}.";
+            Tell($"Your saved profile could not be read, so a new one was started. The old file was kept as {Path.GetFileName(kept)}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"Your saved profile could not be read, so a new one was started for this session and will not be saved. The old file was left untouched ({e.Message}).";
+            _saveBlock = SaveBlock.UnreadableKept;
+            DebugLog.LogError($"The unreadable profile {path} could not be moved aside, so it will not be saved over: {e.Message}");
+            Tell($"Your saved profile could not be read, so a new one was started for this session and will not be saved. The old file was left untouched ({e.Message}).");
         }
+    }
+
+    private void Tell(string notice)
+    {
+        PendingNotice = PendingNotice is null ? notice : PendingNotice + "\n\n" + notice;
+        _noticeRaised.Value?.Invoke();
     }
 }

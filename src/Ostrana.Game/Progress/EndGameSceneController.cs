@@ -66,6 +66,7 @@ public sealed class EndGameSceneController : Component
         var bet = session.CurrentBet;
         data.DecreaseGold(bet);
         data.PlayerData.Stats.GamePlayed++;
+        data.Save();
         TelemetryController.Instance?.SendMoneySpendEvent(SPEND_PARAMETERS, TelemetryController.ItemTypes.bet, TelemetryController.CurrencyUsed.gold, bet);
         AnalyticsController.Instance?.SendMoneySpendEvent("Gold", bet, "Bet", "Game_Retry");
         OfferDeferredAd(session);
@@ -127,6 +128,8 @@ public sealed class EndGameSceneController : Component
             }
         }
 
+        // The pot, the experience and the counts are kept at once, not at the next focus change.
+        data.Save();
         _level?.Value = profile.Level.ToString(CultureInfo.InvariantCulture);
         _fillAmount = Fraction(profile);
         _playAgain?.SetActive(false);

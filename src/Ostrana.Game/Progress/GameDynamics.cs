@@ -16,17 +16,20 @@ public static class GameDynamics
 
     public static int GameWonExp { get; } = 10;
 
-    /// <summary>Gains at most one level when the experience of this level is complete.</summary>
+    /// <summary>The experience that finishes <paramref name="level"/>.</summary>
+    public static int ExperienceToFinish(int level) => (50 * (level / 10)) + 50;
+
+    /// <summary>Gains at most one level when the experience of this level is complete; the last level is never passed.</summary>
     public static void CheckLevelUp()
     {
-        if (DataManager.Inst?.PlayerData is not { } data || data.CurrentExperience < data.MaxExpThisLevel)
+        if (DataManager.Inst?.PlayerData is not { } data || data.CurrentExperience < data.MaxExpThisLevel || data.Level >= ProfileRanges.MAX_LEVEL)
         {
             return;
         }
 
         data.CurrentExperience -= data.MaxExpThisLevel;
         data.Level += 1;
-        data.MaxExpThisLevel = (50 * (data.Level / 10)) + 50;
+        data.MaxExpThisLevel = ExperienceToFinish(data.Level);
 
         var analytics = AnalyticsController.Instance;
         var telemetry = TelemetryController.Instance;

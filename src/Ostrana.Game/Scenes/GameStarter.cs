@@ -33,6 +33,7 @@ public static class GameStarter
         session.CurrentBet = bet;
         data.DecreaseGold(bet);
         data.PlayerData.Stats.GamePlayed++;
+        data.Save();
         session.ResetGameValues();
         EngineHost.Current.Scenes.LoadScene(GameBoot.TABLE_SCENE);
     }

@@ -17,19 +17,14 @@ internal static class InformerBuilder
     private static readonly Color _yesTint = Color.FromHex("#8EF0A8");
     private static readonly Color _noTint = Color.FromHex("#E8E2D0");
 
-    /// <summary>
-    /// The scene's own pop-up on a canvas above everything else, which also tells a pending profile
-    /// problem once when the scene starts. On the table it stops card input while it is open.
-    /// </summary>
+    /// <summary>The scene's own pop-up on a canvas above everything else. On the table it stops card input while it is open.</summary>
     public static GeneralPopup SceneInfoPopUp(bool blocksCards)
     {
         var canvas = Ui.Canvas("InfoCanvas", SCENE_INFO_ORDER);
-        var popUp = Popup(canvas.Transform, "InfoPopUp", blocksCards);
-        new GameObject("ProfileNotice").AddComponent<ProfileNoticeTeller>()._popup = popUp;
-        return popUp;
+        return Popup(canvas.Transform, "InfoPopUp", blocksCards);
     }
 
-    /// <summary>The four shared informers, built once per run.</summary>
+    /// <summary>The four shared informers, built once per run, and the teller of profile problems on the first.</summary>
     public static void InformCanvas()
     {
         if (Services.InformCanvas.Inst is not null)
@@ -43,6 +38,7 @@ internal static class InformerBuilder
         holder.ConfirmPopup = Popup(canvas.Transform, "ConfirmPopup", blocksCards: false);
         holder.InfoNotification = Notification(canvas.Transform, "InfoNotification");
         holder.ConfirmNotification = Notification(canvas.Transform, "ConfirmNotification");
+        canvas.GameObject.AddComponent<ProfileNoticeTeller>()._popup = holder.InfoPopup;
     }
 
     /// <summary>A dimmed full-screen pop-up with a titled window and either "OK" or "Yes" and "No".</summary>

@@ -19,6 +19,7 @@ internal sealed class DealtTable : IDisposable
             Scenes = GameBoot.Scenes,
             Seed = seed,
             PersistentDataPath = Path.Combine(Path.GetTempPath(), "ostrana-simulation-tests-no-saves"),
+            UsesDataFolder = false,
         });
         Touch = new Touch(Host);
         Host.Start(GameBoot.SPLASH_SCENE);
