@@ -123,6 +123,18 @@ internal static class AvatarHair
         style.Shape(canvas, path, color);
     }
 
+    public static void DrawMustache(SKCanvas canvas, FigureStyle style, SKColor color)
+    {
+        using var path = new SKPathBuilder();
+        path.MoveTo(0, 13);
+        path.CubicTo(5, 11, 11, 11, 14, 16);
+        path.CubicTo(9, 15.5f, 5, 16.5f, 0, 16);
+        path.CubicTo(-5, 16.5f, -9, 15.5f, -14, 16);
+        path.CubicTo(-11, 11, -5, 11, 0, 13);
+        path.Close();
+        style.Shape(canvas, path, color);
+    }
+
     public static void DrawGlasses(SKCanvas canvas)
     {
         using var frame = Ink.Stroke(new SKColor(0xFF2A2A33), 2.2f);

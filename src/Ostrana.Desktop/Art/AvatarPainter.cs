@@ -44,6 +44,16 @@ internal static class AvatarPainter
             AvatarHair.DrawBeard(canvas, style, look.Hair);
         }
 
+        if (look.Mustache)
+        {
+            AvatarHair.DrawMustache(canvas, style, look.Hair);
+        }
+
+        if (look.Earrings)
+        {
+            DrawEarrings(canvas);
+        }
+
         AvatarHair.DrawFront(canvas, style, look);
         if (look.Glasses)
         {
@@ -55,6 +65,18 @@ internal static class AvatarPainter
 
         using var ring = Ink.Stroke(SKColors.White.WithAlpha(235), 6f);
         canvas.DrawCircle(C, C, R - 3, ring);
+    }
+
+    // Small gold drops under the ears, in the head's space.
+    private static void DrawEarrings(SKCanvas canvas)
+    {
+        using var gold = Ink.Fill(new SKColor(0xFFF2C94C));
+        using var rim = Ink.Stroke(new SKColor(0xFFB8862B), 1f);
+        foreach (var x in new[] { -HeadPainter.HALF_WIDTH - 1, HeadPainter.HALF_WIDTH + 1 })
+        {
+            canvas.DrawCircle(x, 13, 3.2f, gold);
+            canvas.DrawCircle(x, 13, 3.2f, rim);
+        }
     }
 
     private static void DrawBody(SKCanvas canvas, FigureStyle style, AvatarLook look)

@@ -107,16 +107,24 @@ internal static class SpriteCatalog
         recipes["icon_close"] = new(64, 64, c => IconPainter.Close(c, 64));
         recipes["icon_menu"] = new(64, 64, c => IconPainter.Menu(c, 64));
 
-        for (var n = 0; n < AvatarLook.All.Count; n++)
-        {
-            var look = AvatarLook.All[n];
-            recipes[$"avatar_{n}"] = new(AvatarPainter.SIZE, AvatarPainter.SIZE, c => AvatarPainter.Draw(c, look));
-        }
+        AddAvatars(recipes, "avatar_", AvatarLook.All);
+
+        AddAvatars(recipes, "avatar_male_", AvatarLook.Male);
+        AddAvatars(recipes, "avatar_female_", AvatarLook.Female);
 
         for (var n = 0; n < RoomPainter.COUNT; n++)
         {
             var level = n;
             recipes[$"room_{n}"] = new(RoomPainter.WIDTH, RoomPainter.HEIGHT, c => RoomPainter.Draw(c, level));
+        }
+    }
+
+    private static void AddAvatars(Dictionary<string, SpriteRecipe> recipes, string prefix, IReadOnlyList<AvatarLook> looks)
+    {
+        for (var n = 0; n < looks.Count; n++)
+        {
+            var look = looks[n];
+            recipes[prefix + n] = new(AvatarPainter.SIZE, AvatarPainter.SIZE, c => AvatarPainter.Draw(c, look));
         }
     }
 }

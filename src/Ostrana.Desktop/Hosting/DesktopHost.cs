@@ -3,6 +3,7 @@ using Ostrana.Desktop.CommandLine;
 using Ostrana.Desktop.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Data;
 using Ostrana.Game.Scenes;
 
 namespace Ostrana.Desktop.Hosting;
@@ -26,6 +27,7 @@ public static class DesktopHost
             throw new HostStartException(problem);
         }
 
+        CheckGameData();
         PrepareDataDirectory(options.DataDirectory);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
         var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
@@ -84,6 +86,18 @@ public static class DesktopHost
         var plan = new ScreenshotPlan(path, options.ScreenshotAtSeconds, GameBoot.TABLE_SCENE, GameBoot.IsDealComplete);
         engine.Scenes.SceneLoaded += scene => plan.OnSceneLoaded(scene, engine.Clock.Time);
         return plan;
+    }
+
+    private static void CheckGameData()
+    {
+        try
+        {
+            GameData.Check();
+        }
+        catch (DataFileException e)
+        {
+            throw new HostStartException($"Ostrana cannot start: a data file is broken: {e.Message}");
+        }
     }
 
     private static void PrepareDataDirectory(string path)

@@ -58,6 +58,11 @@ public static class SpriteCatalog
 
     public static Sprite Avatar(int index) => new($"avatar_{index}", 256, 256, UI_PPU);
 
+    /// <summary>The opponents' portraits, apart from the player's own.</summary>
+    public static Sprite AvatarMale(int index) => new($"avatar_male_{index}", 256, 256, UI_PPU);
+
+    public static Sprite AvatarFemale(int index) => new($"avatar_female_{index}", 256, 256, UI_PPU);
+
     public static Sprite Room(int index) => new($"room_{index}", 256, 160, UI_PPU);
 
     private static Sprite Card(string name) => new(name, 250, 350, CARD_PPU);

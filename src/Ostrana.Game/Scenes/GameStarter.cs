@@ -1,4 +1,4 @@
-using Ostrana.Game.Presentation;
+using Ostrana.Game.Bot;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
@@ -9,27 +9,13 @@ public static class GameStarter
 {
     public const int DEFAULT_BET = 100;
 
-    /// <summary>The skill of the first opponent of a run; game ends move it by 5 from there.</summary>
-    public const int DEFAULT_DIFFICULTY_PROBABILITY = 70;
-
-    /// <summary>Starts a game with the default stake against a default opponent.</summary>
-    public static void StartDefaultGame()
+    /// <summary>Starts a game with the default stake against a new opponent.</summary>
+    public static void StartDefaultGame(BotGenerator botGenerator)
     {
         var data = DataManager.Inst!;
         var session = SessionDataContainer.Inst!;
         var bet = (int)Math.Min(DEFAULT_BET, data.PlayerData.CurrentGold);
-        session.CurrentBotInfo = new BotInfo
-        {
-            BotName = "Mira",
-            BotLevel = data.PlayerData.Level,
-            BotAvatar = SpriteCatalog.Avatar(3),
-            BotGold = Math.Max(1000, data.PlayerData.CurrentGold),
-        };
-        if (session.DifficultyProbability == 0)
-        {
-            session.DifficultyProbability = DEFAULT_DIFFICULTY_PROBABILITY;
-        }
-
+        botGenerator.GenerateBot();
         session.CurrentBet = bet;
         data.DecreaseGold(bet);
         data.PlayerData.Stats.GamePlayed++;

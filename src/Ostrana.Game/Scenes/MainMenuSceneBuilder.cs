@@ -22,9 +22,10 @@ internal static class MainMenuSceneBuilder
         Ui.Label("Subtitle", root, "Two-handed rummy", 44, Ui.TopCentre, new Vector2(1000, 60), new Vector2(0, 335), font: "Regular", color: Ui.Muted);
         var balance = Ui.Panel("Balance", root, Ui.TopRight, new Vector2(360, 86), new Vector2(-30, 30));
         var gold = Ui.Label("Gold", balance.Transform, string.Empty, 40, Ui.Centre, new Vector2(320, 60), Vector2.Zero, color: Ui.Gold);
+        var botGenerator = BotGeneratorBuilder.Add();
         var menu = canvas.GameObject.AddComponent<StartScreen>();
         menu._gold = gold;
-        Ui.Button("PlayButton", root, "Play", Ui.Centre, new Vector2(420, 130), new Vector2(0, 120), GameStarter.StartDefaultGame, fontSize: 60);
+        Ui.Button("PlayButton", root, "Play", Ui.Centre, new Vector2(420, 130), new Vector2(0, 120), () => GameStarter.StartDefaultGame(botGenerator), fontSize: 60);
         Ui.Label("Stake", root, $"Stake: <sprite=0> {StringHelper.FormatGold(GameStarter.DEFAULT_BET)}", 34, Ui.Centre, new Vector2(600, 50), new Vector2(0, 225), font: "Regular");
         InformerBuilder.SceneInfoPopUp(blocksCards: false);
     }

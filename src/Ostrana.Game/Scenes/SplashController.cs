@@ -1,3 +1,5 @@
+using Ostrana.Game.Bot;
+
 namespace Ostrana.Game.Scenes;
 
 /// <summary>Leaves the splash after one second.</summary>
@@ -5,13 +7,15 @@ internal sealed class SplashController : Component
 {
     private const float SPLASH_TIME = 1f;
 
+    internal BotGenerator _botGenerator = null!;
+
     protected override void Start() => Invoke(Leave, SPLASH_TIME);
 
     private void Leave()
     {
         if (GameBoot.StraightToTable)
         {
-            GameStarter.StartDefaultGame();
+            GameStarter.StartDefaultGame(_botGenerator);
         }
         else
         {

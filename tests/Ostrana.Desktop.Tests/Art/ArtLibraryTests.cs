@@ -1,4 +1,5 @@
 using Ostrana.Desktop.Art;
+using Ostrana.Game.Bot;
 
 namespace Ostrana.Desktop.Tests.Art;
 
@@ -24,6 +25,15 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.Equal(width * height * 4, image.Rgba.Length);
         Assert.True(Pixels.CountVisible(image) > width * height / 50, $"{name} is (almost) empty");
+    }
+
+    [Fact]
+    public void Every_opponent_portrait_the_game_data_names_is_drawn_at_its_size()
+    {
+        var data = BotDataLoader.Shipped;
+        var sprites = data.AvatarsMale.Avatars.Concat(data.AvatarsFemale.Avatars).Concat(data.Config.BotProfiles.Select(p => p.Avatar));
+
+        Assert.All(sprites, s => Assert.Equal((s.Width, s.Height), (art.Render(s.Name).Width, art.Render(s.Name).Height)));
     }
 
     [Theory]
@@ -102,6 +112,8 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [InlineData("card_back_4")]
     [InlineData("table_bg_4")]
     [InlineData("avatar_12")]
+    [InlineData("avatar_male_10")]
+    [InlineData("avatar_female_10")]
     [InlineData("room_5")]
     [InlineData("CARD_FACE_0")]
     [InlineData("")]
@@ -113,6 +125,8 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
 
     [Theory]
     [InlineData("avatar_", 12)]
+    [InlineData("avatar_male_", 10)]
+    [InlineData("avatar_female_", 10)]
     [InlineData("room_", 5)]
     [InlineData("card_back_", 4)]
     [InlineData("table_bg_", 4)]

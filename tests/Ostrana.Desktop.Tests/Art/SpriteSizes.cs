@@ -57,6 +57,12 @@ internal static class SpriteSizes
             yield return ($"avatar_{n}", 256, 256);
         }
 
+        for (var n = 0; n < 10; n++)
+        {
+            yield return ($"avatar_male_{n}", 256, 256);
+            yield return ($"avatar_female_{n}", 256, 256);
+        }
+
         for (var n = 0; n < 5; n++)
         {
             yield return ($"room_{n}", 256, 160);

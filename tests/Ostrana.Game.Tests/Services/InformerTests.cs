@@ -134,7 +134,7 @@ public sealed class InformerTests : IDisposable
         var shown = game.Engine.World.FindObjectsOfType<GeneralPopup>();
         Assert.Contains("could not be read", Assert.Single(shown).Info!.Value);
 
-        GameStarter.StartDefaultGame();
+        game.StartGame();
         game.Host.Step(2);
         Assert.False(References.Inst!.InfoPopUp!.GameObject.ActiveSelf);
     }

@@ -1,6 +1,7 @@
 using Ostrana.Engine.Audio;
 using Ostrana.Engine.Hosting;
 using Ostrana.Engine.Scenes;
+using Ostrana.Game.Bot;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
@@ -61,6 +62,9 @@ internal sealed class GameTestHost : IDisposable
         Host.Step();
         return this;
     }
+
+    /// <summary>Starts a game from the current scene with its opponent generator, as its Play does.</summary>
+    public void StartGame() => GameStarter.StartDefaultGame(Engine.World.FindObjectOfType<BotGenerator>()!);
 
     public void RunUntilDealt() => Host.RunUntil(() => Main.DealtCardCount == MainController.DEALT_CARDS, 60 * 10);
 
