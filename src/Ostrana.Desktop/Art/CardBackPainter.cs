@@ -5,7 +5,7 @@ namespace Ostrana.Desktop.Art;
 /// <summary>A card back: the rounded white card with a patterned panel inside its margin.</summary>
 internal static class CardBackPainter
 {
-    public const int COUNT = 4;
+    public const int COUNT = 6;
     private const float MARGIN = 12f;
 
     private static readonly SKColor _paper = new(0xFFFCFBF7);
@@ -40,8 +40,14 @@ internal static class CardBackPainter
             case 2:
                 CardBackPatterns.Rings(canvas, panelRect);
                 break;
-            default:
+            case 3:
                 CardBackDeco.Draw(canvas, panelRect);
+                break;
+            case 4:
+                CardBackStripes.Draw(canvas, panelRect);
+                break;
+            default:
+                CardBackStars.Draw(canvas, panelRect);
                 break;
         }
 

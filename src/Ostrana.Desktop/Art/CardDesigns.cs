@@ -2,10 +2,13 @@ using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
 
-/// <summary>The two built-in designs: 0 classic, 1 modern flat with four suit colours.</summary>
+/// <summary>The built-in designs: 0 classic, 1 plain, 2 four-colour, 3 large index.</summary>
 internal static class CardDesigns
 {
-    public const int COUNT = 2;
+    public const int COUNT = 4;
+
+    private static readonly SKColor _white = new(0xFFFFFFFF);
+    private static readonly SKColor _snow = new(0xFFF7F8FA);
 
     public static readonly CardDesign Classic = new(
         Classic: true,
@@ -19,10 +22,24 @@ internal static class CardDesigns
         Gold: new SKColor(0xFFC9A24A),
         Outline: new SKColor(0xFF2A2018));
 
-    public static readonly CardDesign Modern = new(
+    public static readonly CardDesign Plain = new(
         Classic: false,
-        FaceTop: new SKColor(0xFFFFFFFF),
-        FaceBottom: new SKColor(0xFFF7F8FA),
+        FaceTop: _white,
+        FaceBottom: _snow,
+        Border: new SKColor(0xFFC9CED6),
+        Clubs: new SKColor(0xFF15171C),
+        Hearts: new SKColor(0xFFD0142C),
+        Spades: new SKColor(0xFF15171C),
+        Diamonds: new SKColor(0xFFD0142C),
+        Gold: new SKColor(0xFFF2B63D),
+        Outline: new SKColor(0xFF22262E));
+
+    // Black spades, red hearts, blue diamonds, green clubs: each suit its own ink, and the suit
+    // shapes stay distinct for players who cannot tell the colours apart.
+    public static readonly CardDesign FourColour = new(
+        Classic: false,
+        FaceTop: _white,
+        FaceBottom: _snow,
         Border: new SKColor(0xFFC9CED6),
         Clubs: new SKColor(0xFF1E8E4A),
         Hearts: new SKColor(0xFFE0303A),
@@ -31,5 +48,23 @@ internal static class CardDesigns
         Gold: new SKColor(0xFFF2B63D),
         Outline: new SKColor(0xFF22262E));
 
-    public static CardDesign Get(int design) => design == 0 ? Classic : Modern;
+    public static readonly CardDesign LargeIndex = new(
+        Classic: false,
+        FaceTop: _white,
+        FaceBottom: new SKColor(0xFFF4F1EA),
+        Border: new SKColor(0xFFA9A69E),
+        Clubs: new SKColor(0xFF0E0F13),
+        Hearts: new SKColor(0xFFC80E26),
+        Spades: new SKColor(0xFF0E0F13),
+        Diamonds: new SKColor(0xFFC80E26),
+        Gold: new SKColor(0xFFE0A82E),
+        Outline: new SKColor(0xFF0E0F13));
+
+    public static CardDesign Get(int design) => design switch
+    {
+        0 => Classic,
+        1 => Plain,
+        2 => FourColour,
+        _ => LargeIndex,
+    };
 }

@@ -62,6 +62,7 @@ internal static class SpriteCatalog
         var black = paper with { FaceTop = new SKColor(0xFFECEEF3), FaceBottom = new SKColor(0xFFCDD2DD), Border = new SKColor(0xFF1C1C22) };
         recipes["joker_face_0"] = new(CardShape.WIDTH, CardShape.HEIGHT, c => CardFacePainter.Draw(c, red));
         recipes["joker_face_1"] = new(CardShape.WIDTH, CardShape.HEIGHT, c => CardFacePainter.Draw(c, black));
+        recipes["card_joker_mark"] = new(JokerMarkPainter.SIZE, JokerMarkPainter.SIZE, JokerMarkPainter.Draw);
     }
 
     private static void AddTable(Dictionary<string, SpriteRecipe> recipes)

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
 
-/// <summary>The four table backgrounds: green, blue and burgundy felt, and dark wood.</summary>
+/// <summary>The table backgrounds: green, blue, burgundy, charcoal and teal felt, and dark wood.</summary>
 internal static class TablePainter
 {
-    public const int COUNT = 4;
+    public const int COUNT = 6;
     public const int WIDTH = 1920;
     public const int HEIGHT = 1080;
 
@@ -22,8 +22,14 @@ internal static class TablePainter
             case 2:
                 FeltPainter.Draw(canvas, new SKColor(0xFF922436), new SKColor(0xFF2E0610), 37);
                 break;
-            default:
+            case 3:
                 WoodPainter.Draw(canvas, 41);
+                break;
+            case 4:
+                FeltPainter.Draw(canvas, new SKColor(0xFF4A5058), new SKColor(0xFF111418), 53);
+                break;
+            default:
+                FeltPainter.Draw(canvas, new SKColor(0xFF1F8C8A), new SKColor(0xFF062A2C), 67);
                 break;
         }
     }

@@ -55,6 +55,20 @@ internal sealed class JsonReader(string file)
             : n;
     }
 
+    public float Float(JsonElement obj, string entry, string name, float min, float max)
+    {
+        var value = Property(obj, entry, name);
+        if (value.ValueKind != JsonValueKind.Number)
+        {
+            throw new DataFileException(File, $"{entry}.{name}", "should be a number");
+        }
+
+        var n = value.GetSingle();
+        return n < min || n > max
+            ? throw new DataFileException(File, $"{entry}.{name}", string.Create(CultureInfo.InvariantCulture, $"{n} is outside {min} to {max}"))
+            : n;
+    }
+
     public bool Bool(JsonElement obj, string entry, string name)
     {
         var value = Property(obj, entry, name);

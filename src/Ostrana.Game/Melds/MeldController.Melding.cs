@@ -77,6 +77,7 @@ public sealed partial class MeldController
 
             joker.SetCardFace(joker.CardID == CardIdentity.FIRST_JOKER_ID ? _transformedJokerRed : _transformedJokerBlack);
             joker.SetIdentity(id);
+            joker.SetJokerMark(true);
             if (Refs.ThemeCont is { } theme)
             {
                 joker.SetCardTheme(theme.GetCurrentCardDesign());

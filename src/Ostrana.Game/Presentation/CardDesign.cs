@@ -6,7 +6,10 @@ namespace Ostrana.Game.Presentation;
 /// <summary>The look of the card faces of one card-design theme.</summary>
 public sealed class CardDesign
 {
-    /// <summary>Rank-text colour: 0 for clubs and spades, 1 for hearts and diamonds.</summary>
+    /// <summary>
+    /// Rank-text colour. Two colours: 0 for clubs and spades, 1 for hearts and diamonds. Four colours
+    /// (a four-colour deck): one per suit index, so each suit keeps its own ink.
+    /// </summary>
     public required Color[] CardColors { get; init; }
 
     /// <summary>Suit icons by suit index.</summary>
@@ -32,6 +35,16 @@ public sealed class CardDesign
     public required Sprite[] JokerTextIcons { get; init; }
     public Sprite? FrameIcon { get; init; }
     public string CardFont { get; init; } = "Bold";
+
+    /// <summary>Size of the corner index (rank and small suit) against the usual one; above 1 for a large-index deck.</summary>
+    public float IndexScale { get; init; } = 1f;
+
+    /// <summary>The rank-text colour of card <paramref name="cardId"/> (0 to 51).</summary>
+    public Color GetRankColor(int cardId)
+    {
+        var suit = cardId / 13;
+        return CardColors.Length == 4 ? CardColors[suit] : CardColors[suit % 2];
+    }
 
     /// <summary>The face picture of a J, Q or K: K gives entry 0, Q entry 1, J entry 2.</summary>
     public Sprite GetFaceIcon(Suits cardType, int cardValue)

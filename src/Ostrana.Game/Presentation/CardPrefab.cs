@@ -19,11 +19,13 @@ public static class CardPrefab
     private const int DISCARD_MARKER_ORDER = 8;
     private const int HIGHLIGHT_ORDER = 9;
 
-    /// <summary>Placement of the face parts, in card units.</summary>
-    private static readonly Vector3 _rankPosition = new(-0.5f, 0.8f, 0);
+    /// <summary>Placement of the face parts, in card units. The index is placed from the card's top-left corner, so it grows inward.</summary>
+    private static readonly Vector3 _indexCorner = new(-0.78f, 1.12f, 0);
+    private static readonly Vector3 _rankPosition = new(0.28f, -0.32f, 0);
     private const float RANK_HEIGHT = 0.58f;
-    private static readonly Vector3 _smallIconPosition = new(-0.5f, 0.28f, 0);
+    private static readonly Vector3 _smallIconPosition = new(0.28f, -0.84f, 0);
     private const float SMALL_ICON_SCALE = 0.36f;
+    private static readonly Vector3 _jokerMarkPosition = new(0.28f, -1.24f, 0);
     private static readonly Vector3 _jokerTextPosition = new(-0.6f, 0.36f, 0);
 
     public static Prefab Create() => new("Card", Build);
@@ -44,11 +46,16 @@ public static class CardPrefab
         var facePanel = new GameObject("FacePanel", front.Transform);
         visuals._cardFacePanel = facePanel;
         visuals._frame = Renderer(facePanel, "Frame", null, FRAME_ORDER);
-        visuals._smallIcon = Renderer(facePanel, "SmallIcon", null, ICON_ORDER);
+        var index = new GameObject("Index", facePanel.Transform);
+        index.Transform.LocalPosition = _indexCorner;
+        visuals._index = index.Transform;
+        visuals._smallIcon = Renderer(index, "SmallIcon", null, ICON_ORDER);
         visuals._smallIcon.Transform.LocalPosition = _smallIconPosition;
         visuals._smallIcon.Transform.LocalScale = new Vector3(SMALL_ICON_SCALE, SMALL_ICON_SCALE, 1);
+        card.JokerMark = Hidden(Renderer(index, "JokerMark", SpriteCatalog.JokerMark, ICON_ORDER));
+        card.JokerMark.Transform.LocalPosition = _jokerMarkPosition;
         visuals._largeIcon = Renderer(facePanel, "LargeIcon", null, ICON_ORDER);
-        var rank = new GameObject("Value", facePanel.Transform);
+        var rank = new GameObject("Value", index.Transform);
         rank.Transform.LocalPosition = _rankPosition;
         visuals._cardValueText = rank.AddComponent<WorldText>();
         visuals._cardValueText.Height = RANK_HEIGHT;

@@ -40,7 +40,7 @@ public sealed class CardUI : Component
     public void SetCardUITheme(CardDesign cardDesign)
     {
         ArgumentNullException.ThrowIfNull(cardDesign);
-        _cardVisuals.SetText(Card.TextSymbols[(int)Symbol], cardDesign.CardColors[CardID / 13 % 2], cardDesign.CardFont);
+        _cardVisuals.SetText(Card.TextSymbols[(int)Symbol], cardDesign.GetRankColor(CardID), cardDesign.CardFont);
         var suitIcon = cardDesign.CardIcons[CardID / 13];
         if (cardDesign.HasFaceIcons && (int)Symbol > 9)
         {

@@ -5,7 +5,11 @@ namespace Ostrana.Game.Presentation;
 /// <summary>The face of a card: icons and rank text, or the joker picture and lettering.</summary>
 public sealed class CardVisuals : Component
 {
+    // "10" is two glyphs wide; narrowed, it keeps the corner margin of the one-glyph ranks.
+    private const float WIDE_RANK_SQUEEZE = 0.7f;
+
     internal GameObject _cardFacePanel = null!;
+    internal Transform _index = null!;
     internal SpriteRenderer _smallIcon = null!;
     internal SpriteRenderer _largeIcon = null!;
     internal SpriteRenderer _frame = null!;
@@ -40,8 +44,14 @@ public sealed class CardVisuals : Component
 
     public void SetText(string cardValue, Color color, string font)
     {
+        ArgumentNullException.ThrowIfNull(cardValue);
         _cardValueText.Font = font;
         _cardValueText.Text = cardValue;
         _cardValueText.Color = color;
+        var width = cardValue.Length > 1 ? WIDE_RANK_SQUEEZE : 1f;
+        _cardValueText.Transform.LocalScale = new Vector3(width, 1f, 1f);
     }
+
+    /// <summary>Sizes the corner index (rank, small suit, joker mark) about the card's corner.</summary>
+    public void SetIndexScale(float scale) => _index.LocalScale = new Vector3(scale, scale, 1f);
 }

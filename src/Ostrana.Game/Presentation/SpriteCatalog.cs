@@ -32,6 +32,9 @@ public static class SpriteCatalog
     /// <summary>The face background of a joker that stands for a card: 0 red, 1 black.</summary>
     public static Sprite TransformedJokerFace(int joker) => Card($"joker_face_{joker}");
 
+    /// <summary>The small mark a joker standing for a card carries under its index.</summary>
+    public static readonly Sprite JokerMark = new("card_joker_mark", 48, 48, CARD_PPU);
+
     public static Sprite CardBack(int back) => Card($"card_back_{back}");
 
     public static Sprite TableBackground(int background) => new($"table_bg_{background}", 1920, 1080, TABLE_PPU);

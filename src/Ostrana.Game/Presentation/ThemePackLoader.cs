@@ -9,9 +9,12 @@ public static class ThemePackLoader
 {
     public const string FILE_NAME = "themes.json";
 
-    private const int BACKGROUND_ARTS = 4;
-    private const int CARD_BACK_ARTS = 4;
-    private const int CARD_DESIGN_ARTS = 2;
+    // How many pictures of each kind the art library draws.
+    private const int BACKGROUND_ARTS = 6;
+    private const int CARD_BACK_ARTS = 6;
+    private const int CARD_DESIGN_ARTS = 4;
+    private const float MAX_INDEX_SCALE = 1.6f;
+    private static readonly string[] _fonts = ["Regular", "Bold", "Black"];
     private static readonly char[] _faceRanks = ['K', 'Q', 'J'];
 
     private static readonly HostLocal<ThemePack> _shipped = new();
@@ -83,6 +86,17 @@ public static class ThemePackLoader
     {
         var art = reader.Int(e, entry, "Art", 0, CARD_DESIGN_ARTS - 1);
         var colours = reader.Array(e, entry, "CardColors", 2).Select((c, i) => reader.Colour(c, JsonReader.Index(entry + ".CardColors", i))).ToArray();
+        if (colours.Length is not (2 or 4))
+        {
+            throw new DataFileException(reader.File, entry + ".CardColors", "should hold 2 colours (black suits, red suits) or 4 (one per suit)");
+        }
+
+        var font = reader.String(e, entry, "CardFont");
+        if (!_fonts.Contains(font))
+        {
+            throw new DataFileException(reader.File, entry + ".CardFont", $"\"{font}\" is not one of {string.Join(", ", _fonts)}");
+        }
+
         return new CardDesign
         {
             CardColors = colours,
@@ -104,7 +118,8 @@ public static class ThemePackLoader
             JokerIcons = [SpriteCatalog.Joker(art, 0), SpriteCatalog.Joker(art, 1)],
             JokerTextIcons = [SpriteCatalog.JokerText(art, 0), SpriteCatalog.JokerText(art, 1)],
             FrameIcon = reader.Bool(e, entry, "HasFrame") ? SpriteCatalog.Frame(art) : null,
-            CardFont = reader.String(e, entry, "CardFont"),
+            CardFont = font,
+            IndexScale = reader.Float(e, entry, "IndexScale", 1f, MAX_INDEX_SCALE),
         };
     }
 

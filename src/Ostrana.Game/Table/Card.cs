@@ -27,6 +27,7 @@ public sealed class Card : Component
     public GameObject DiscardHighlight = null!;
     public GameObject SelectedFrame = null!;
     public GameObject ColorFrame = null!;
+    public GameObject JokerMark = null!;
     internal CardVisuals _cardVisuals = null!;
     internal GameObject _redHighlight = null!;
     internal GameObject _greenHighlight = null!;
@@ -113,6 +114,9 @@ public sealed class Card : Component
 
     public void SetCardFace(Sprite sprite) => _cardFace.Sprite = sprite;
 
+    /// <summary>Marks a joker that stands for a card, so it is told apart from the real one.</summary>
+    public void SetJokerMark(bool cond) => JokerMark.SetActive(cond);
+
     public void SetCardBackTheme(Sprite cardBack) => _cardBack.Sprite = cardBack;
 
     /// <summary>Draws the face in the given design.</summary>
@@ -125,7 +129,8 @@ public sealed class Card : Component
             return;
         }
 
-        _cardVisuals.SetText(TextSymbols[(int)Symbol], cardDesign.CardColors[CardID / 13 % 2], cardDesign.CardFont);
+        _cardVisuals.SetText(TextSymbols[(int)Symbol], cardDesign.GetRankColor(CardID), cardDesign.CardFont);
+        _cardVisuals.SetIndexScale(cardDesign.IndexScale);
         var suitIcon = cardDesign.CardIcons[CardID / 13];
         if (cardDesign.HasFaceIcons && (int)Symbol > 9)
         {

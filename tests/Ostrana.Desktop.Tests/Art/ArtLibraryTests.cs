@@ -43,6 +43,9 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [InlineData("card_back_1")]
     [InlineData("card_back_2")]
     [InlineData("card_back_3")]
+    [InlineData("card_back_4")]
+    [InlineData("card_back_5")]
+    [InlineData("card_face_3")]
     public void Card_faces_and_backs_are_opaque_inside_and_transparent_outside_the_rounded_corners(string name)
     {
         var image = art.Render(name);
@@ -62,6 +65,7 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [Theory]
     [InlineData("table_bg_0")]
     [InlineData("table_bg_3")]
+    [InlineData("table_bg_5")]
     [InlineData("ui_white")]
     public void Full_bleed_sprites_are_opaque_everywhere(string name)
     {
@@ -75,8 +79,10 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [InlineData("suit_0_1", 0)]
     [InlineData("suit_0_3", 0)]
     [InlineData("suit_1_1", 0)]
-    [InlineData("suit_1_0", 1)]
-    [InlineData("suit_1_3", 2)]
+    [InlineData("suit_1_3", 0)]
+    [InlineData("suit_2_1", 0)]
+    [InlineData("suit_2_0", 1)]
+    [InlineData("suit_2_3", 2)]
     public void Suits_come_out_in_their_colour_in_rgba_order(string name, int dominantChannel)
     {
         // A swapped BGRA read-back would turn red into blue and blue into red.
@@ -105,12 +111,12 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
 
     [Theory]
     [InlineData("frame_1")]
-    [InlineData("card_face_2")]
+    [InlineData("card_face_4")]
     [InlineData("suit_0_4")]
     [InlineData("face_0_0_A")]
     [InlineData("joker_0_2")]
-    [InlineData("card_back_4")]
-    [InlineData("table_bg_4")]
+    [InlineData("card_back_6")]
+    [InlineData("table_bg_6")]
     [InlineData("avatar_12")]
     [InlineData("avatar_male_10")]
     [InlineData("avatar_female_10")]
@@ -128,8 +134,8 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [InlineData("avatar_male_", 10)]
     [InlineData("avatar_female_", 10)]
     [InlineData("room_", 5)]
-    [InlineData("card_back_", 4)]
-    [InlineData("table_bg_", 4)]
+    [InlineData("card_back_", 6)]
+    [InlineData("table_bg_", 6)]
     public void Numbered_variants_are_all_different_pictures(string prefix, int count)
     {
         var pictures = Enumerable.Range(0, count).Select(n => Convert.ToHexString(art.Render(prefix + n).Rgba)).ToList();

@@ -5,7 +5,7 @@ internal static class SpriteSizes
 {
     public static IEnumerable<(string Name, int Width, int Height)> All()
     {
-        for (var d = 0; d < 2; d++)
+        for (var d = 0; d < 4; d++)
         {
             yield return ($"card_face_{d}", 250, 350);
             for (var s = 0; s < 4; s++)
@@ -27,7 +27,8 @@ internal static class SpriteSizes
         yield return ("frame_0", 250, 350);
         yield return ("joker_face_0", 250, 350);
         yield return ("joker_face_1", 250, 350);
-        for (var n = 0; n < 4; n++)
+        yield return ("card_joker_mark", 48, 48);
+        for (var n = 0; n < 6; n++)
         {
             yield return ($"card_back_{n}", 250, 350);
             yield return ($"table_bg_{n}", 1920, 1080);
