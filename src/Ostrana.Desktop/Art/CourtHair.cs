@@ -9,6 +9,22 @@ internal static class CourtHair
     public static void DrawBack(SKCanvas canvas, FigureStyle style, CourtLook look)
     {
         using var path = new SKPathBuilder();
+        if (look.Rank == CourtRank.Queen && HasBun(look.Suit))
+        {
+            // Hair worn up: a bun above the tiara and short locks at the ears.
+            path.AddOval(SKRect.Create(68, 34, 44, 36));
+            path.MoveTo(62, 80);
+            path.CubicTo(50, 96, 52, 122, 62, 132);
+            path.LineTo(68, 100);
+            path.Close();
+            path.MoveTo(118, 80);
+            path.CubicTo(130, 96, 128, 122, 118, 132);
+            path.LineTo(112, 100);
+            path.Close();
+            style.Shape(canvas, path, look.Hair);
+            return;
+        }
+
         if (look.Rank == CourtRank.Queen)
         {
             path.MoveTo(90, 62);
@@ -37,6 +53,48 @@ internal static class CourtHair
         style.Shape(canvas, path, color);
     }
 
+    public static bool HasBun(ArtSuit suit) => suit is ArtSuit.Hearts or ArtSuit.Diamonds;
+
+    /// <summary>A trimmed chin beard, the other kings' alternative to the full one.</summary>
+    public static void DrawShortBeard(SKCanvas canvas, FigureStyle style, SKColor color, bool forked)
+    {
+        using (var beard = new SKPathBuilder())
+        {
+            beard.MoveTo(70, 118);
+            beard.CubicTo(72, 134, 80, 140, 84, 142);
+            if (forked)
+            {
+                beard.LineTo(80, 160);
+                beard.LineTo(90, 146);
+                beard.LineTo(100, 160);
+            }
+            else
+            {
+                beard.CubicTo(86, 148, 94, 148, 96, 142);
+            }
+
+            beard.CubicTo(100, 140, 108, 134, 110, 118);
+            beard.CubicTo(104, 130, 96, 134, 90, 134);
+            beard.CubicTo(84, 134, 76, 130, 70, 118);
+            beard.Close();
+            style.Shape(canvas, beard, color);
+        }
+
+        DrawMoustache(canvas, style, color);
+    }
+
+    public static void DrawMoustache(SKCanvas canvas, FigureStyle style, SKColor color)
+    {
+        using var moustache = new SKPathBuilder();
+        moustache.MoveTo(73, 125);
+        moustache.CubicTo(77, 115, 86, 114, 90, 118);
+        moustache.CubicTo(94, 114, 103, 115, 107, 125);
+        moustache.CubicTo(101, 121, 95, 121, 90, 122);
+        moustache.CubicTo(85, 121, 79, 121, 73, 125);
+        moustache.Close();
+        style.Shape(canvas, moustache, color);
+    }
+
     public static void DrawKingBeard(SKCanvas canvas, FigureStyle style, SKColor color)
     {
         using (var beard = new SKPathBuilder())
@@ -61,14 +119,7 @@ internal static class CourtHair
             style.Line(canvas, curls, Ink.Darker(color, 0.25f), 1.2f);
         }
 
-        using var moustache = new SKPathBuilder();
-        moustache.MoveTo(73, 125);
-        moustache.CubicTo(77, 115, 86, 114, 90, 118);
-        moustache.CubicTo(94, 114, 103, 115, 107, 125);
-        moustache.CubicTo(101, 121, 95, 121, 90, 122);
-        moustache.CubicTo(85, 121, 79, 121, 73, 125);
-        moustache.Close();
-        style.Shape(canvas, moustache, color);
+        DrawMoustache(canvas, style, color);
     }
 
     /// <summary>The hair over the forehead; <paramref name="hairline"/> is its lowest point at the centre.</summary>

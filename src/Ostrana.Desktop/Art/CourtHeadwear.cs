@@ -115,6 +115,33 @@ internal static class CourtHeadwear
         SuitPaths.Draw(canvas, look.Suit, new SKPoint(91, 70), 14, SKColors.White.WithAlpha(235));
     }
 
+    /// <summary>A soft beret worn aslant, with a brooch of the suit.</summary>
+    public static void DrawBeret(SKCanvas canvas, FigureStyle style, CourtLook look)
+    {
+        using (var beret = new SKPathBuilder())
+        {
+            beret.MoveTo(52, 86);
+            beret.CubicTo(44, 62, 80, 46, 112, 52);
+            beret.CubicTo(138, 56, 146, 74, 130, 86);
+            beret.CubicTo(106, 80, 78, 80, 52, 86);
+            beret.Close();
+            style.Shape(canvas, beret, look.Accent);
+        }
+
+        using (var band = new SKPathBuilder())
+        {
+            band.MoveTo(56, 84);
+            band.CubicTo(78, 78, 106, 78, 128, 84);
+            band.LineTo(128, 90);
+            band.CubicTo(106, 84, 78, 84, 56, 90);
+            band.Close();
+            style.Shape(canvas, band, look.Robe);
+        }
+
+        DrawJewel(canvas, new SKPoint(114, 66), 5f, look.Design.Gold);
+        SuitPaths.Draw(canvas, look.Suit, new SKPoint(114, 66), 6, look.Design.SuitColor(look.Suit));
+    }
+
     private static void DrawJewel(SKCanvas canvas, SKPoint centre, float radius, SKColor color)
     {
         using var stone = Ink.Fill(color);

@@ -4,7 +4,8 @@ namespace Ostrana.Desktop.Art;
 
 /// <summary>
 /// A court-card picture (180 x 240): a bust in a framed panel. King, queen and jack share the body
-/// and face; the headwear, hair and collar tell them apart at a glance.
+/// and face; the headwear, hair and collar tell the ranks apart at a glance, and each suit's figure
+/// has its own held object and a hair, beard or hat of its own.
 /// </summary>
 internal static class CourtPainter
 {
@@ -28,10 +29,15 @@ internal static class CourtPainter
         HeadPainter.Draw(canvas, style, look.Skin, Ink.Darker(look.Hair, 0.1f), mouth);
         canvas.Restore();
 
+        var suit = look.Suit;
         switch (look.Rank)
         {
-            case CourtRank.King:
+            case CourtRank.King when suit is ArtSuit.Clubs or ArtSuit.Diamonds:
                 CourtHair.DrawKingBeard(canvas, style, look.Beard);
+                CourtHeadwear.DrawCrown(canvas, style, look);
+                break;
+            case CourtRank.King:
+                CourtHair.DrawShortBeard(canvas, style, look.Beard, forked: suit == ArtSuit.Spades);
                 CourtHeadwear.DrawCrown(canvas, style, look);
                 break;
             case CourtRank.Queen:
@@ -39,10 +45,25 @@ internal static class CourtPainter
                 CourtHeadwear.DrawTiara(canvas, style, look);
                 break;
             default:
+                if (suit == ArtSuit.Spades)
+                {
+                    CourtHair.DrawMoustache(canvas, style, look.Hair);
+                }
+
                 CourtHair.DrawFringe(canvas, style, look.Hair, 78);
-                CourtHeadwear.DrawCap(canvas, style, look);
+                if (suit is ArtSuit.Hearts or ArtSuit.Diamonds)
+                {
+                    CourtHeadwear.DrawBeret(canvas, style, look);
+                }
+                else
+                {
+                    CourtHeadwear.DrawCap(canvas, style, look);
+                }
+
                 break;
         }
+
+        CourtProps.Draw(canvas, style, look, CourtProps.For(look.Rank, suit));
 
         canvas.Restore();
         DrawPanelEdge(canvas, look, panel);

@@ -493,6 +493,8 @@ public sealed class MovementController : Component
         }
 
         card.GameObject.Tag = "MyCard";
+        // Stop what was moving the card before it turns over, so the turn itself is kept.
+        card.Transform.KillTweens();
         card.FlipCard();
         _refs.SoundCont?.PlayGameSound(SoundController.SoundClip.Card_Draw);
         _hand.Add(card);
@@ -501,7 +503,6 @@ public sealed class MovementController : Component
         card.HandIndex = last;
         card.SetSortingOrder(last);
         card.Transform.SetParent(_main.HandObject.Transform);
-        card.Transform.KillTweens();
         card.Transform.TweenMove(_cardPos[last], DRAWN_TO_SLOT_TIME);
         Invoke(_collidersOn, DRAWN_TO_SLOT_TIME);
         _main.SetDeckCounter();

@@ -146,13 +146,13 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [Fact]
     public void Court_pictures_differ_by_rank_suit_and_design()
     {
-        var names = from d in new[] { 0, 1 }
+        var names = from d in new[] { 0, 1, 2, 3 }
                     from s in new[] { 0, 1, 2, 3 }
                     from r in new[] { "K", "Q", "J" }
                     select $"face_{d}_{s}_{r}";
         var pictures = names.Select(n => Convert.ToHexString(art.Render(n).Rgba)).ToList();
 
-        Assert.Equal(24, pictures.Distinct().Count());
+        Assert.Equal(48, pictures.Distinct().Count());
     }
 
     [Fact]

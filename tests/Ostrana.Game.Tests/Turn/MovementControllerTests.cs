@@ -67,6 +67,23 @@ public class MovementControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_drawn_card_is_seen_turning_over_on_its_way_to_the_hand()
+    {
+        var top = Main.DrawDeck[0];
+        Tap(top);
+        var turned = 0f;
+        for (var t = 0f; t < 0.6f; t += 1 / 60f)
+        {
+            _game.Host.AdvanceSeconds(1 / 60f);
+            turned = MathF.Max(turned, top.Transform.LocalEulerAngles.Y);
+        }
+
+        Assert.InRange(turned, 60f, 90f);
+        Assert.Equal(0f, top.Transform.LocalEulerAngles.Y, 3);
+        Assert.True(Vector3.Distance(Main.CardPos[13], top.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
     public void After_drawing_one_selected_card_shows_the_discard_button_and_a_second_tap_deselects_it()
     {
         DrawByTap();
