@@ -17,7 +17,7 @@ public sealed class CardUI : Component
     public Symbols Symbol;
     internal Button _button = null!;
     internal CardUIVisuals _cardVisuals = null!;
-    internal JokerSelectionHandler _handler = null!;
+    internal JokerSelectionHandler? _handler;
 
     public bool IsChoice => _button.Interactable;
 
@@ -34,7 +34,7 @@ public sealed class CardUI : Component
     {
         var refs = References.Inst!;
         refs.MeldCont!.TransformJoker(CardID, refs.MoveCont!.ClickedCards);
-        _handler.SelectionDone();
+        _handler?.SelectionDone();
     }
 
     public void SetCardUITheme(CardDesign cardDesign)
@@ -60,8 +60,8 @@ public sealed class CardUI : Component
         _button.DisabledColor = Color.White;
     }
 
-    /// <summary>Builds a small card under <paramref name="parent"/>.</summary>
-    public static CardUI Create(Transform parent, JokerSelectionHandler handler, Sprite face)
+    /// <summary>Builds a small card under <paramref name="parent"/>; without a handler it is only a picture.</summary>
+    public static CardUI Create(Transform parent, JokerSelectionHandler? handler, Sprite face)
     {
         var background = Ui.Image("CardUI", parent, face, Ui.TopLeft, Size, Vector2.Zero, raycast: true);
         var card = background.GameObject.AddComponent<CardUI>();

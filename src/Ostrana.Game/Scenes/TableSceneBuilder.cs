@@ -1,9 +1,7 @@
-using Ostrana.Engine.Audio;
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Melds;
-using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
 using Ostrana.Game.Turn;
@@ -21,7 +19,7 @@ internal static class TableSceneBuilder
         var cam = camera.AddComponent<Camera>();
 
         var refs = new GameObject("References").AddComponent<References>();
-        refs.SoundCont = Sound();
+        refs.SoundCont = SoundBuilder.Build();
         var hud = TableHudBuilder.Build(refs);
         refs.CanvCont = hud.Canvas;
 
@@ -140,16 +138,5 @@ internal static class TableSceneBuilder
         var gameObject = new GameObject(name);
         gameObject.Transform.Position = position;
         return gameObject;
-    }
-
-    private static SoundController Sound()
-    {
-        var gameObject = new GameObject("Sound");
-        var sound = gameObject.AddComponent<SoundController>();
-        sound._mainSource = gameObject.AddComponent<AudioSource>();
-        sound._gameAudioClips = SoundLibrary.GameClips();
-        sound._generalAudioClips = SoundLibrary.GeneralClips();
-        sound._mainMenuAudioClips = SoundLibrary.MenuClips();
-        return sound;
     }
 }

@@ -29,6 +29,8 @@ public sealed class References : Component
     public DiscardPileController? DiscardPileCont;
     public RateUsController? RateUsCont;
     public JokerSelectionHandler? JokerSelectionPopUp;
+    public AvatarPanel? AvatarPanel;
+    public PlayerAvatarHandler? AvatarHandler;
 
     /// <summary>The bot's meld area.</summary>
     public MeldingFieldController? BotMeldField;

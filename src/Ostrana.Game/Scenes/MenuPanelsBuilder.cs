@@ -1,0 +1,25 @@
+using Ostrana.Engine.UI;
+using Ostrana.Game.Bot;
+using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Scenes;
+
+/// <summary>Builds the main menu's shop, settings and profile screens and the player's avatar handler.</summary>
+internal static class MenuPanelsBuilder
+{
+    public const string PRIVACY_POLICY = "https://ostrana.example/privacy";
+
+    public static MenuPanels Build(References refs, Transform canvas, Image? menuAvatar)
+    {
+        var handler = new GameObject("PlayerAvatarHandler").AddComponent<PlayerAvatarHandler>();
+        var bots = BotDataLoader.Shipped;
+        handler.PlayerAvatars = new AvatarPack { Avatars = [.. bots.AvatarsMale.Avatars, .. bots.AvatarsFemale.Avatars] };
+        refs.AvatarHandler = handler;
+        return new MenuPanels(
+            ThemeShopBuilder.Build(canvas, ThemePackLoader.Shipped),
+            SettingsBuilder.Build(canvas, mainMenu: true, PRIVACY_POLICY),
+            ProfileBuilder.PopUp(canvas, menuAvatar));
+    }
+}

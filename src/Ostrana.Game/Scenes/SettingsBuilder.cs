@@ -1,0 +1,68 @@
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
+
+namespace Ostrana.Game.Scenes;
+
+/// <summary>The settings screen: sound and notification switches, the target score (main menu only) and the privacy policy.</summary>
+internal static class SettingsBuilder
+{
+    private const float ROW_HEIGHT = 110f;
+    private const float FIRST_ROW = 150f;
+    private static readonly Vector2 _windowSize = new(980, 780);
+    private static readonly Vector2 _labelSize = new(460, 90);
+    private static readonly Vector2 _toggleSize = new(200, 84);
+    private static readonly Vector2 _stepSize = new(90, 84);
+    private static readonly Color _on = Color.FromHex("#8EF0A8");
+    private static readonly Color _off = Color.FromHex("#B9B2A3");
+    private static readonly Color _darkInk = Color.FromHex("#2B1A08");
+
+    public static SettingsController Build(Transform canvas, bool mainMenu, string privacyPolicyAddress)
+    {
+        SettingsController? settings = null;
+        var height = mainMenu ? _windowSize.Y : _windowSize.Y - ROW_HEIGHT;
+        var (root, window) = PanelChrome.Build(canvas, "Settings", "Settings", new Vector2(_windowSize.X, height), () => settings!.Close());
+        settings = root.GameObject.AddComponent<SettingsController>();
+        settings._mainMenu = mainMenu;
+        settings._privacyPolicyAddress = privacyPolicyAddress;
+        settings._settingsToggles = [Toggle(window, "Sound", Row(0)), Toggle(window, "Notifications", Row(1))];
+
+        var next = 2;
+        if (mainMenu)
+        {
+            var y = Row(next++);
+            RowLabel(window, "Target score", y);
+            Ui.Button("Previous", window, "<", Ui.TopRight, _stepSize, new Vector2(-330, y), () => settings.OnTargetScoreChanged(false));
+            settings._targetScore = Ui.Label("TargetScore", window, string.Empty, 46, Ui.TopRight, new Vector2(140, 84), new Vector2(-180, y), color: Ui.Gold);
+            Ui.Button("Next", window, ">", Ui.TopRight, _stepSize, new Vector2(-80, y), () => settings.OnTargetScoreChanged(true));
+        }
+
+        Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(480, 92), new Vector2(0, Row(next) + 20), settings.OnPrivacyPressed, fontSize: 38);
+        return settings;
+    }
+
+    private static float Row(int index) => FIRST_ROW + (index * ROW_HEIGHT);
+
+    private static void RowLabel(Transform window, string text, float y) =>
+        Ui.Label(text.Replace(" ", string.Empty, StringComparison.Ordinal) + "Label", window, text, 44, Ui.TopLeft, _labelSize, new Vector2(80, y), TextAnchor.MiddleLeft);
+
+    /// <summary>A labelled switch: a pill that reads ON in green or OFF in grey.</summary>
+    private static CustomToggle Toggle(Transform window, string name, float y)
+    {
+        RowLabel(window, name, y);
+        CustomToggle? toggle = null;
+        var button = Ui.Button(name + "Toggle", window, string.Empty, Ui.TopRight, _toggleSize, new Vector2(-80, y), () => toggle!.OnTogglePressed(), Color.White);
+        toggle = button.GameObject.AddComponent<CustomToggle>();
+        toggle._toggleOnIcon = State(button.Transform, "On", "ON", _on);
+        toggle._toggleOffIcon = State(button.Transform, "Off", "OFF", _off);
+        return toggle;
+    }
+
+    private static GameObject State(Transform button, string name, string text, Color tint)
+    {
+        var pill = Ui.Image(name, button, SpriteCatalog.Button, Ui.Centre, _toggleSize, Vector2.Zero, tint);
+        Ui.Label("Label", pill.Transform, text, 38, Ui.Centre, _toggleSize, Vector2.Zero, color: _darkInk);
+        return pill.GameObject;
+    }
+}
