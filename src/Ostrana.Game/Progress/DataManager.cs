@@ -102,7 +102,8 @@ public sealed class DataManager : SingletonMono<DataManager>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            // The record stays in memory; the next save tries again.
+            // The record stays in memory; the next save tries again. A value the format cannot hold
+            // (ArgumentException) must not throw out of a quit either.
             DebugLog.LogError($"Could not save the profile to {FilePath}: {e.Message}");
             if (!_saveFailureTold)
             {

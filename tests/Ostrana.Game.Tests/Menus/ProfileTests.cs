@@ -1,0 +1,122 @@
+using System.Globalization;
+using Ostrana.Engine.Input;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Progress;
+using Ostrana.Game.Scenes;
+using Ostrana.Game.Table;
+using Ostrana.Game.Tests.Support;
+
+namespace Ostrana.Game.Tests.Menus;
+
+public sealed class ProfileTests : IDisposable
+{
+    private MenuScene _menu = null!;
+
+    public void Dispose() => _menu.Dispose();
+
+    private ProfilePopUp Open(Action<PlayerSaveData>? profile = null)
+    {
+        _menu = new MenuScene(profile);
+        _menu.Tap("AvatarPanel");
+        var popUp = _menu.Component<ProfilePopUp>("Profile");
+        Assert.True(popUp.GameObject.ActiveInHierarchy);
+        return popUp;
+    }
+
+    private void Type(string text)
+    {
+        var input = _menu.Game.Engine.Input;
+        foreach (var c in text)
+        {
+            input.CharTyped(c);
+        }
+
+        _menu.Game.Host.Step();
+        input.KeyPressed(Key.Enter);
+        _menu.Game.Host.Step();
+        input.KeyReleased(Key.Enter);
+        _menu.Game.Host.Step();
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0")]
+    [InlineData(1, 1, "%100.00")]
+    [InlineData(3, 2, "%66.67")]
+    public void The_statistics_show_games_wins_the_win_rate_and_gold_earned(int played, int won, string winRate)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var popUp = Open(p => (p.Stats.GamePlayed, p.Stats.GameWin, p.Stats.TotalGoldEarned) = (played, won, 12_500));
+
+            Assert.Equal([played.ToString(CultureInfo.InvariantCulture), won.ToString(CultureInfo.InvariantCulture), winRate, StringHelper.ReducedDecimal(12_500)], popUp.Stats.Select(s => s.Value));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Theory]
+    [InlineData("Ada", "Ada")]
+    [InlineData("", "Player2804")]
+    [InlineData("A\tB\u0007C\n", "ABC")]
+    [InlineData("Bartholomew-Abernathy the Third", "Bartholomew-Aber")]
+    public void A_typed_name_is_kept_within_the_field_rules_and_an_empty_one_restores_the_old(string typed, string kept)
+    {
+        Open();
+        _menu.Tap("NameField");
+        Assert.Equal(string.Empty, _menu.Component<InputField>("NameField").Text);
+
+        Type(typed);
+
+        Assert.Equal(kept, _menu.Profile.PlayerName);
+        Assert.Equal(kept, _menu.Component<InputField>("NameField").Text);
+        Assert.Equal(kept, References.Inst!.AvatarPanel!.PlayerName.Value);
+    }
+
+    [Theory]
+    [InlineData(MenuPanelsBuilder.PLAYER_AVATARS - 1, "NextAvatar", 0)]
+    [InlineData(0, "PreviousAvatar", MenuPanelsBuilder.PLAYER_AVATARS - 1)]
+    [InlineData(4, "NextAvatar", 5)]
+    public void Stepping_the_avatar_wraps_and_shows_it_in_the_pop_up_and_the_menu(int start, string button, int expected)
+    {
+        var popUp = Open(p => p.AvatarIndex = start);
+
+        _menu.Tap(button);
+
+        var picture = SpriteCatalog.Avatar(expected);
+        Assert.Equal(expected, _menu.Profile.AvatarIndex);
+        Assert.All(new[] { SessionDataContainer.Inst!.PlayerAvatar, popUp.AvatarImage.Sprite, References.Inst!.AvatarPanel!.Avatar.Sprite }, s => Assert.Equal(picture, s));
+        Assert.Equal(["AvatarChanged"], _menu.Game.Audio.Played);
+    }
+
+    [Fact]
+    public void A_stored_avatar_beyond_the_pack_shows_the_first_picture_and_steps_back_into_range()
+    {
+        var popUp = Open(p => p.AvatarIndex = 40);
+        Assert.Equal(SpriteCatalog.Avatar(0), popUp.AvatarImage.Sprite);
+
+        _menu.Tap("NextAvatar");
+
+        Assert.Equal(0, _menu.Profile.AvatarIndex);
+    }
+
+    [Fact]
+    public void A_name_too_long_for_the_save_file_never_throws_out_of_quit_and_the_last_good_file_stays()
+    {
+        _menu = new MenuScene();
+        var data = DataManager.Inst!;
+        data.PlayerData.PlayerName = "Ada";
+        data.Save();
+
+        data.PlayerData.PlayerName = new string('x', 300);
+        _menu.Game.Engine.Quit();
+
+        Assert.Equal("Ada", SaveRecordFormat.Read(File.ReadAllBytes(DataManager.FilePath)).PlayerName);
+        Assert.Contains("could not be saved", data.PendingNotice, StringComparison.Ordinal);
+    }
+}
