@@ -2,9 +2,8 @@ using System.Globalization;
 using Ostrana.Engine.Input;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
-using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
-using Ostrana.Game.Scenes;
+using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 using Ostrana.Game.Tests.Support;
 
@@ -78,17 +77,26 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(kept, References.Inst!.AvatarPanel!.PlayerName.Value);
     }
 
+    // -1 stands for the last avatar of the pack.
     [Theory]
-    [InlineData(MenuPanelsBuilder.PLAYER_AVATARS - 1, "NextAvatar", 0)]
-    [InlineData(0, "PreviousAvatar", MenuPanelsBuilder.PLAYER_AVATARS - 1)]
+    [InlineData(-1, "NextAvatar", 0)]
+    [InlineData(0, "PreviousAvatar", -1)]
     [InlineData(4, "NextAvatar", 5)]
     public void Stepping_the_avatar_wraps_and_shows_it_in_the_pop_up_and_the_menu(int start, string button, int expected)
     {
+        var last = -1;
         var popUp = Open(p => p.AvatarIndex = start);
+        var handler = References.Inst!.AvatarHandler!;
+        last = handler.AvatarCount - 1;
+        if (start == -1)
+        {
+            _menu.Profile.AvatarIndex = last;
+        }
 
         _menu.Tap(button);
 
-        var picture = SpriteCatalog.Avatar(expected);
+        expected = expected == -1 ? last : expected;
+        var picture = handler.PlayerAvatars.GetAvatar(expected);
         Assert.Equal(expected, _menu.Profile.AvatarIndex);
         Assert.All(new[] { SessionDataContainer.Inst!.PlayerAvatar, popUp.AvatarImage.Sprite, References.Inst!.AvatarPanel!.Avatar.Sprite }, s => Assert.Equal(picture, s));
         Assert.Equal(["AvatarChanged"], _menu.Game.Audio.Played);
@@ -98,7 +106,7 @@ public sealed class ProfileTests : IDisposable
     public void A_stored_avatar_beyond_the_pack_shows_the_first_picture_and_steps_back_into_range()
     {
         var popUp = Open(p => p.AvatarIndex = 40);
-        Assert.Equal(SpriteCatalog.Avatar(0), popUp.AvatarImage.Sprite);
+        Assert.Equal(References.Inst!.AvatarHandler!.PlayerAvatars.GetAvatar(0), popUp.AvatarImage.Sprite);
 
         _menu.Tap("NextAvatar");
 
@@ -117,6 +125,6 @@ public sealed class ProfileTests : IDisposable
         _menu.Game.Engine.Quit();
 
         Assert.Equal("Ada", SaveRecordFormat.Read(File.ReadAllBytes(DataManager.FilePath)).PlayerName);
-        Assert.Contains("could not be saved", data.PendingNotice, StringComparison.Ordinal);
+        Assert.Contains("could not be saved", InformCanvas.Inst!.InfoPopup!.Info!.Value, StringComparison.Ordinal);
     }
 }

@@ -36,7 +36,7 @@ public class SingletonTests
 
         game.Engine.Scenes.LoadScene(GameBoot.MAIN_MENU_SCENE);
         game.Host.Step();
-        Assert.Null(References.Inst);
+        Assert.NotSame(first, References.Inst);
         Assert.True(first!.GameObject.IsDestroyed);
     }
 
