@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
 
-/// <summary>White icons, tinted at run time: sort by rank, sort by suit, close, menu.</summary>
+/// <summary>White icons, tinted at run time: sort by rank, sort by suit, close, menu, leave, sound on and off, settings.</summary>
 internal static class IconPainter
 {
     public static void SortRank(SKCanvas canvas, int size)
@@ -50,5 +50,78 @@ internal static class IconPainter
         {
             canvas.DrawLine(size * 0.2f, size * y, size * 0.8f, size * y, stroke);
         }
+    }
+
+    public static void Leave(SKCanvas canvas, int size)
+    {
+        // A door frame open on the left, with an arrow walking out of it.
+        var u = size / 64f;
+        using var stroke = Ink.Stroke(SKColors.White, 5 * u);
+        stroke.StrokeJoin = SKStrokeJoin.Round;
+        using var frame = new SKPathBuilder();
+        frame.MoveTo(30 * u, 14 * u);
+        frame.LineTo(48 * u, 14 * u);
+        frame.LineTo(48 * u, 50 * u);
+        frame.LineTo(30 * u, 50 * u);
+        using (var path = frame.Detach())
+        {
+            canvas.DrawPath(path, stroke);
+        }
+
+        canvas.DrawLine(12 * u, 32 * u, 36 * u, 32 * u, stroke);
+        canvas.DrawLine(12 * u, 32 * u, 21 * u, 23 * u, stroke);
+        canvas.DrawLine(12 * u, 32 * u, 21 * u, 41 * u, stroke);
+    }
+
+    public static void SoundOn(SKCanvas canvas, int size)
+    {
+        Speaker(canvas, size);
+        var u = size / 64f;
+        using var wave = Ink.Stroke(SKColors.White, 4.5f * u);
+        canvas.DrawArc(new SKRect(26 * u, 22 * u, 46 * u, 42 * u), -50, 100, false, wave);
+        canvas.DrawArc(new SKRect(22 * u, 13 * u, 56 * u, 51 * u), -50, 100, false, wave);
+    }
+
+    public static void SoundOff(SKCanvas canvas, int size)
+    {
+        Speaker(canvas, size);
+        var u = size / 64f;
+        using var cross = Ink.Stroke(SKColors.White, 5 * u);
+        canvas.DrawLine(38 * u, 24 * u, 54 * u, 40 * u, cross);
+        canvas.DrawLine(54 * u, 24 * u, 38 * u, 40 * u, cross);
+    }
+
+    public static void Settings(SKCanvas canvas, int size)
+    {
+        // A cog: eight teeth round a ring.
+        var u = size / 64f;
+        var centre = new SKPoint(32 * u, 32 * u);
+        using var fill = Ink.Fill(SKColors.White);
+        for (var i = 0; i < 8; i++)
+        {
+            canvas.Save();
+            canvas.RotateDegrees(i * 45f, centre.X, centre.Y);
+            canvas.DrawRoundRect(new SKRect(27 * u, 8 * u, 37 * u, 20 * u), 2 * u, 2 * u, fill);
+            canvas.Restore();
+        }
+
+        using var ring = Ink.Stroke(SKColors.White, 9 * u);
+        canvas.DrawCircle(centre, 14 * u, ring);
+    }
+
+    private static void Speaker(SKCanvas canvas, int size)
+    {
+        var u = size / 64f;
+        using var fill = Ink.Fill(SKColors.White);
+        using var body = new SKPathBuilder();
+        body.MoveTo(10 * u, 25 * u);
+        body.LineTo(19 * u, 25 * u);
+        body.LineTo(31 * u, 14 * u);
+        body.LineTo(31 * u, 50 * u);
+        body.LineTo(19 * u, 39 * u);
+        body.LineTo(10 * u, 39 * u);
+        body.Close();
+        using var path = body.Detach();
+        canvas.DrawPath(path, fill);
     }
 }

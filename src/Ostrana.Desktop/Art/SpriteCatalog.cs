@@ -107,6 +107,10 @@ internal static class SpriteCatalog
         recipes["icon_sort_suit"] = new(96, 96, c => IconPainter.SortSuit(c, 96));
         recipes["icon_close"] = new(64, 64, c => IconPainter.Close(c, 64));
         recipes["icon_menu"] = new(64, 64, c => IconPainter.Menu(c, 64));
+        recipes["icon_leave"] = new(64, 64, c => IconPainter.Leave(c, 64));
+        recipes["icon_sound_on"] = new(64, 64, c => IconPainter.SoundOn(c, 64));
+        recipes["icon_sound_off"] = new(64, 64, c => IconPainter.SoundOff(c, 64));
+        recipes["icon_settings"] = new(64, 64, c => IconPainter.Settings(c, 64));
 
         AddAvatars(recipes, "avatar_", AvatarLook.All);
 

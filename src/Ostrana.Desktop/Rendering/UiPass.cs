@@ -7,8 +7,7 @@ namespace Ostrana.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's screen-space UI over the world, from its per-frame draw list in screen pixels,
-/// with the same textures, text cache and premultiplied blending as the world. Everything stays
-/// inside the letterboxed viewport so the bars remain black.
+/// with the same textures, text cache and premultiplied blending as the world, clipped to the window.
 /// </summary>
 internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTextMeasurer measurer)
 {
@@ -25,7 +24,7 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
             return true;
         }
 
-        var viewport = Viewport(engine.Screen);
+        var viewport = new Rectangle(0, 0, engine.Screen.Width, engine.Screen.Height);
         var complete = true;
         _scissor = default;
         for (var i = 0; i < _commands.Count; i++)
@@ -197,24 +196,6 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
             Rlgl.TexCoord2f(unit.X + 0.5f, 0.5f - unit.Y);
             Rlgl.Vertex2f(p.X, p.Y);
         }
-    }
-
-    /// <summary>The letterboxed 16:9 part of the window that canvases draw into.</summary>
-    public static Rectangle Viewport(ScreenInfo screen)
-    {
-        ArgumentNullException.ThrowIfNull(screen);
-        const float ASPECT = Canvas.REFERENCE_WIDTH / Canvas.REFERENCE_HEIGHT;
-        float w = screen.Width, h = screen.Height;
-        if (w / h > ASPECT)
-        {
-            w = h * ASPECT;
-        }
-        else
-        {
-            h = w / ASPECT;
-        }
-
-        return new Rectangle(MathF.Round((screen.Width - w) / 2f), MathF.Round((screen.Height - h) / 2f), MathF.Round(w), MathF.Round(h));
     }
 
     private void Clip(Rectangle area)

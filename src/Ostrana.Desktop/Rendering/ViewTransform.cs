@@ -3,16 +3,16 @@ using Ostrana.Engine.Rendering;
 
 namespace Ostrana.Desktop.Rendering;
 
-/// <summary>The camera's world-to-window mapping: world y up, window y down, letterboxed.</summary>
+/// <summary>The camera's world-to-window mapping: world y up, window y down, the camera's position at the window's centre.</summary>
 public readonly record struct ViewTransform(float PixelsPerUnit, float OffsetX, float OffsetY)
 {
     public static ViewTransform From(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var viewport = camera.Viewport;
-        var ppu = viewport.W / camera.DesignHeight;
+        var ppu = camera.PixelsPerUnit;
+        var screen = camera.Host.Screen;
         var centre = camera.Transform.Position;
-        return new ViewTransform(ppu, viewport.X + (viewport.Z / 2f) - (centre.X * ppu), viewport.Y + (viewport.W / 2f) + (centre.Y * ppu));
+        return new ViewTransform(ppu, (screen.Width / 2f) - (centre.X * ppu), (screen.Height / 2f) + (centre.Y * ppu));
     }
 
     public Vector2 WorldToScreen(float x, float y) => new(OffsetX + (x * PixelsPerUnit), OffsetY - (y * PixelsPerUnit));

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Ostrana.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: the camera's letterboxed view with black bars, the world's renderers back to
-/// front, then the UI. Textures and text are cached, so a steady frame allocates nothing.
+/// Draws a frame: the camera's view over the whole window, the world's renderers back to front,
+/// then the UI. Textures and text are cached, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -81,11 +81,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawWorld(EngineHost engine, Camera camera)
     {
-        var viewport = camera.Viewport;
-        int x = (int)MathF.Round(viewport.X), y = (int)MathF.Round(viewport.Y);
-        int w = (int)MathF.Round(viewport.Z), h = (int)MathF.Round(viewport.W);
-        Raylib.BeginScissorMode(x, y, w, h);
-        Raylib.DrawRectangle(x, y, w, h, QuadWriter.Premultiplied(camera.Background));
+        Raylib.DrawRectangle(0, 0, engine.Screen.Width, engine.Screen.Height, QuadWriter.Premultiplied(camera.Background));
         var view = ViewTransform.From(camera);
         var renderers = engine.Renderers.Sorted();
         for (var i = 0; i < renderers.Count; i++)
@@ -100,7 +96,5 @@ internal sealed class WorldRenderer : IDisposable
                     break;
             }
         }
-
-        Raylib.EndScissorMode();
     }
 }

@@ -88,6 +88,17 @@ public sealed class Tween
         IsActive = false;
     }
 
+    // A tween still in its delay takes its start value when it starts.
+    internal void Offset(Vector3 delta)
+    {
+        if (HasStarted)
+        {
+            From += delta;
+        }
+
+        To += delta;
+    }
+
     internal Vector3 Current()
     {
         var target = Target!;

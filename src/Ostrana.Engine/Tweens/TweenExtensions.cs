@@ -25,6 +25,10 @@ public static class TweenExtensions
     public static int KillTweens(this Transform transform, bool complete = false) =>
         Runner(transform).Kill(transform, complete);
 
+    /// <summary>Shifts this transform's running world moves by <paramref name="delta"/>.</summary>
+    public static int OffsetMoveTweens(this Transform transform, Vector3 delta) =>
+        Runner(transform).OffsetMoves(transform, delta);
+
     public static bool IsTweening(this Transform transform) => Runner(transform).IsTweening(transform);
 
     private static TweenRunner Runner(Transform transform) => transform.GameObject.Host.Tweens;

@@ -57,6 +57,25 @@ public sealed class TweenRunner
         return killed;
     }
 
+    /// <summary>
+    /// Shifts the world moves running on <paramref name="target"/> by <paramref name="delta"/>, start
+    /// and end, so an object whose frame of reference moved keeps its course. Returns how many.
+    /// </summary>
+    public int OffsetMoves(Transform target, Vector3 delta)
+    {
+        var moved = 0;
+        foreach (var tween in _active)
+        {
+            if (tween.IsActive && tween.Target == target && tween.Kind == TweenKind.Move)
+            {
+                tween.Offset(delta);
+                moved++;
+            }
+        }
+
+        return moved;
+    }
+
     public bool IsTweening(Transform target)
     {
         foreach (var tween in _active)

@@ -4,9 +4,9 @@ using Ostrana.Engine.Scenes;
 namespace Ostrana.Engine.UI;
 
 /// <summary>
-/// The root of a UI tree. It lays out its children on a reference area of 1920 by 1080 pixels that
-/// fills the letterboxed 16:9 part of the window (the same part the camera shows), scaled by
-/// <see cref="ScaleFactor"/>. World sprites are drawn first, then canvases by <see cref="SortingOrder"/>
+/// The root of a UI tree. It covers the whole window and lays out its children on a reference area
+/// of at least 1920 by 1080 pixels, scaled by <see cref="ScaleFactor"/> so that the reference area
+/// just fits: the canvas grows wider or taller with the window's shape, and anchors follow its edges. World sprites are drawn first, then canvases by <see cref="SortingOrder"/>
 /// (equal orders in creation order); the pointer reaches the later ones first. A canvas inside
 /// another canvas's tree is an ordinary element of it.
 /// </summary>
@@ -17,8 +17,8 @@ public sealed class Canvas : Component
 
     private int _sortingOrder;
 
-    /// <summary>The canvas area in its own reference pixels.</summary>
-    public static UiRect ReferenceRect => new(0, 0, REFERENCE_WIDTH, REFERENCE_HEIGHT);
+    /// <summary>The canvas area in its own reference pixels for the current window.</summary>
+    public UiRect ReferenceRect => UiViewport.CanvasRect(Host.Screen);
 
     public int SortingOrder
     {
@@ -38,7 +38,7 @@ public sealed class Canvas : Component
     public UiRect PixelRect => UiViewport.Compute(Host.Screen);
 
     /// <summary>Screen pixels per reference pixel.</summary>
-    public float ScaleFactor => PixelRect.Height / REFERENCE_HEIGHT;
+    public float ScaleFactor => UiViewport.Scale(Host.Screen);
 
     /// <summary>True unless the canvas sits inside another canvas's tree.</summary>
     public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;

@@ -131,6 +131,21 @@ public sealed class RectTransform : Component
         return true;
     }
 
+    /// <summary>
+    /// The anchored position that would put this rectangle's centre on <paramref name="screen"/>,
+    /// whatever its anchors: for moving one element onto another that is anchored elsewhere.
+    /// </summary>
+    public Vector2 AnchoredPositionAt(Vector2 screen)
+    {
+        LayoutOf(Transform.Parent, out _, out var parentToScreen);
+        if (!Matrix3x2.Invert(parentToScreen, out var inverse))
+        {
+            return AnchoredPosition;
+        }
+
+        return AnchoredPosition + Vector2.TransformNormal(screen - GetScreenRect().Center, inverse);
+    }
+
     public bool ContainsScreenPoint(Vector2 screen)
     {
         GetLayout(out var rect, out var toScreen);
@@ -172,7 +187,7 @@ public sealed class RectTransform : Component
     {
         if (GetComponent<Canvas>() is { IsRoot: true } canvas)
         {
-            rect = Canvas.ReferenceRect;
+            rect = canvas.ReferenceRect;
             toScreen = canvas.CanvasToScreen;
             return;
         }
@@ -195,13 +210,13 @@ public sealed class RectTransform : Component
 
             if (t.GameObject.GetComponent<Canvas>() is { IsRoot: true } canvas)
             {
-                rect = Canvas.ReferenceRect;
+                rect = canvas.ReferenceRect;
                 toScreen = canvas.CanvasToScreen;
                 return;
             }
         }
 
-        rect = Canvas.ReferenceRect;
+        rect = UiViewport.CanvasRect(Host.Screen);
         toScreen = UiViewport.CanvasToScreen(Host.Screen);
     }
 

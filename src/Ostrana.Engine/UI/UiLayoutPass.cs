@@ -20,7 +20,7 @@ internal static class UiLayoutPass
         {
             if (canvases[i] is { IsActiveAndEnabled: true, IsRoot: true } canvas)
             {
-                Visit(canvas.Transform, Canvas.ReferenceRect, true);
+                Visit(canvas.Transform, canvas.ReferenceRect, true);
             }
         }
     }

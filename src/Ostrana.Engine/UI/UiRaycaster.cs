@@ -30,7 +30,7 @@ internal static class UiRaycaster
     private static Graphic? VisitRoot(Canvas canvas, Vector2 point)
     {
         var node = UiNode.Read(canvas.GameObject);
-        return Visit(canvas.Transform, node, Canvas.ReferenceRect, canvas.CanvasToScreen, point);
+        return Visit(canvas.Transform, node, canvas.ReferenceRect, canvas.CanvasToScreen, point);
     }
 
     private static Graphic? Visit(Transform transform, in UiNode node, in UiRect rect, in Matrix3x2 toScreen, Vector2 point)

@@ -30,7 +30,7 @@ public static class UiRenderer
             if (canvases[i] is { IsActiveAndEnabled: true, IsRoot: true } canvas)
             {
                 var node = UiNode.Read(canvas.GameObject);
-                Visit(output, canvas.Transform, node, new UiDrawContext(Canvas.ReferenceRect, canvas.CanvasToScreen, 1f, false, default));
+                Visit(output, canvas.Transform, node, new UiDrawContext(canvas.ReferenceRect, canvas.CanvasToScreen, 1f, false, default));
             }
         }
     }

@@ -57,7 +57,7 @@ public sealed class CanvasController : Component
 
             if (firstRound && _totalBet is not null)
             {
-                var target = _totalBet.Transform.LocalPosition;
+                var target = PotTarget(chip);
                 chip.Transform.TweenLocalMove(target, TotalBetAnimationDuration).SetEase(Ease.InOutQuad).OnComplete(() => GameObject.Destroy(chip));
             }
             else
@@ -78,6 +78,18 @@ public sealed class CanvasController : Component
 
     /// <summary>The short effect of a card laid onto a meld; it hides itself when done.</summary>
     public void PlayHitAnimation() => _hitAnimation?.SetActive(true);
+
+    // The chips and the pot sit at different corners, so the chip's goal is the pot's place on screen.
+    private Vector3 PotTarget(GameObject chip)
+    {
+        if (chip.GetComponent<RectTransform>() is not { } chipRect || _totalBet!.GetComponent<RectTransform>() is not { } pot)
+        {
+            return _totalBet!.Transform.LocalPosition;
+        }
+
+        var at = chipRect.AnchoredPositionAt(pot.GetScreenRect().Center);
+        return new Vector3(at.X, at.Y, chip.Transform.LocalPosition.Z);
+    }
 
     private static void SetChipText(GameObject? chip, string text)
     {

@@ -58,6 +58,10 @@ public static class SpriteCatalog
     public static readonly Sprite SortSuitIcon = new("icon_sort_suit", 96, 96, UI_PPU);
     public static readonly Sprite CloseIcon = new("icon_close", 64, 64, UI_PPU);
     public static readonly Sprite MenuIcon = new("icon_menu", 64, 64, UI_PPU);
+    public static readonly Sprite LeaveIcon = new("icon_leave", 64, 64, UI_PPU);
+    public static readonly Sprite SoundOnIcon = new("icon_sound_on", 64, 64, UI_PPU);
+    public static readonly Sprite SoundOffIcon = new("icon_sound_off", 64, 64, UI_PPU);
+    public static readonly Sprite SettingsIcon = new("icon_settings", 64, 64, UI_PPU);
 
     public static Sprite Avatar(int index) => new($"avatar_{index}", 256, 256, UI_PPU);
 

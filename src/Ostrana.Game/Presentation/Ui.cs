@@ -11,6 +11,7 @@ public static class Ui
     public static readonly Color Gold = Color.FromHex("#FFD66B");
     public static readonly Color PanelTint = Color.FromHex("#FFFFFFEE");
     public static readonly Color ButtonTint = Color.FromHex("#FFFFFF");
+    public static readonly Color IconTint = Color.FromHex("#3A2A12");
 
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 TopCentre = new(0.5f, 0);
@@ -101,7 +102,7 @@ public static class Ui
     public static Button IconButton(string name, Transform parent, Sprite icon, Vector2 anchor, float size, Vector2 position, Action onClick)
     {
         var button = Button(name, parent, string.Empty, anchor, new Vector2(size), position, onClick);
-        Image("Icon", button.Transform, icon, Centre, new Vector2(size * 0.62f), Vector2.Zero, Color.FromHex("#3A2A12"));
+        Image("Icon", button.Transform, icon, Centre, new Vector2(size * 0.62f), Vector2.Zero, IconTint);
         return button;
     }
 }

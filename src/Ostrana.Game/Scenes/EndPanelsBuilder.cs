@@ -8,15 +8,13 @@ using Ostrana.Game.Table;
 namespace Ostrana.Game.Scenes;
 
 /// <summary>
-/// The table's ways out: the leave button, its question pop-up, the dimming backdrop and the
+/// The table's ways out: the question pop-up, the dimming backdrop and the
 /// end-of-round and end-of-game panels, the rating check. The panels wake only when first shown.
 /// </summary>
 internal static class EndPanelsBuilder
 {
     private const int END_CANVAS_ORDER = 20;
-    private const float LEAVE_BUTTON_SIZE = 72f;
     private const float ROW_HEIGHT = 60f;
-    private static readonly Vector2 _leaveButtonAt = new(-24, 118);
     private static readonly Vector2 _panelSize = new(1240, 940);
     private static readonly Vector2 _buttonSize = new(380, 100);
     private static readonly Color _backdrop = new(0, 0, 0, 0.62f);
@@ -26,9 +24,8 @@ internal static class EndPanelsBuilder
     private static readonly Color _goTint = Color.FromHex("#8EF0A8");
     private static readonly Color _loseText = Color.FromHex("#FF8A80");
 
-    public static void Build(References refs, Transform hud)
+    public static void Build(References refs)
     {
-        Ui.IconButton("LeaveButton", hud, SpriteCatalog.MenuIcon, Ui.TopRight, LEAVE_BUTTON_SIZE, _leaveButtonAt, () => refs.MainCont?.OnPressedLeave());
         refs.InfoPopUp = InformerBuilder.SceneInfoPopUp(blocksCards: true);
         refs.RateUsCont = new GameObject("RateUs").AddComponent<RateUsController>();
 

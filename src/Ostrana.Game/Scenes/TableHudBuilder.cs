@@ -12,10 +12,12 @@ internal static class TableHudBuilder
 {
     private static readonly Vector2 _panelSize = new(330, 150);
     private static readonly Vector2 _botPanelAt = new(24, 20);
-    private static readonly Vector2 _userPanelAt = new(24, 700);
+    // The user's panel and chip keep to the bottom edge, above the hand, whatever the window's shape.
+    private static readonly Vector2 _userPanelAt = new(24, -230);
     private static readonly Vector2 _potSize = new(300, 78);
     private static readonly Vector2 _potAt = new(-24, 24);
     private static readonly Vector2 _chipSize = new(210, 64);
+    private static readonly Vector2 _userChipAt = new(_panelSize.X + 44, -276);
     private static readonly Vector2 _actionButtonSize = new(250, 84);
     private static readonly Color _discardTint = Color.FromHex("#FFB36B");
     private static readonly Color _meldTint = Color.FromHex("#8EF0A8");
@@ -39,15 +41,15 @@ internal static class TableHudBuilder
         var controller = canvas.GameObject.AddComponent<CanvasController>();
 
         var botPanel = Panel(root, "BotPanel", Ui.TopLeft, _botPanelAt, isBot: true);
-        var userPanel = Panel(root, "UserPanel", Ui.TopLeft, _userPanelAt, isBot: false);
+        var userPanel = Panel(root, "UserPanel", Ui.BottomLeft, _userPanelAt, isBot: false);
         controller._panels = [userPanel, botPanel];
 
-        var pot = Ui.Panel("Pot", root, Ui.TopLeft, _potSize, new Vector2(1920 - _potSize.X + _potAt.X, _potAt.Y));
+        var pot = Ui.Panel("Pot", root, Ui.TopRight, _potSize, _potAt);
         Ui.Label("Caption", pot.Transform, "POT", 22, Ui.TopCentre, new Vector2(200, 26), new Vector2(0, 6), color: Ui.Muted);
         controller._currentBet = Ui.Label("Amount", pot.Transform, string.Empty, 36, Ui.BottomCentre, new Vector2(280, 46), new Vector2(0, -6), color: Ui.Gold);
         controller._totalBet = pot.GameObject;
-        controller._userBet = Chip(root, "UserBet", new Vector2(_userPanelAt.X + _panelSize.X + 20, _userPanelAt.Y + 40));
-        controller._botBet = Chip(root, "BotBet", new Vector2(_botPanelAt.X + _panelSize.X + 20, 60));
+        controller._userBet = Chip(root, "UserBet", Ui.BottomLeft, _userChipAt);
+        controller._botBet = Chip(root, "BotBet", Ui.TopLeft, new Vector2(_botPanelAt.X + _panelSize.X + 20, 60));
 
         var sort = Ui.Button("SortButton", root, string.Empty, Ui.BottomRight, new Vector2(118), new Vector2(-32, -40), () =>
         {
@@ -90,9 +92,9 @@ internal static class TableHudBuilder
         return panel;
     }
 
-    private static GameObject Chip(Transform root, string name, Vector2 position)
+    private static GameObject Chip(Transform root, string name, Vector2 anchor, Vector2 position)
     {
-        var chip = Ui.Image(name, root, SpriteCatalog.Panel, Ui.TopLeft, _chipSize, position, Ui.PanelTint);
+        var chip = Ui.Image(name, root, SpriteCatalog.Panel, anchor, _chipSize, position, Ui.PanelTint);
         Ui.Image("Chip", chip.Transform, SpriteCatalog.Chip, Ui.TopLeft, new Vector2(52), new Vector2(8, 6));
         Ui.Label("Amount", chip.Transform, string.Empty, 30, Ui.TopLeft, new Vector2(140, 50), new Vector2(64, 7), TextAnchor.MiddleLeft, color: Ui.Gold);
         return chip.GameObject;
@@ -102,8 +104,10 @@ internal static class TableHudBuilder
     {
         var label = Ui.Label(name, root, text, 96, Ui.Centre, new Vector2(600, 140), position, font: "Black", color: Ui.Gold);
         var animator = label.GameObject.AddComponent<UiAnimator>();
-        animator.AddState(new UiAnimationClip("Pop", 0.9f, UiTrack.Scale(0.6f, 1.15f, Ease.OutBack), UiTrack.Alpha(1f, 0f, Ease.InQuad)) { DeactivateOnFinish = true });
+        animator.AddState(new UiAnimationClip("Pop", 0.9f, UiTrack.Scale(0.6f, 1.15f, Ease.OutBack), UiTrack.Alpha(1f, 0f, Ease.InQuad)));
         animator.DefaultState = "Pop";
+        var helper = label.GameObject.AddComponent<AnimationHelper>();
+        animator.StateFinished += _ => helper.DisableObject();
         label.GameObject.SetActive(false);
         return label;
     }

@@ -1,9 +1,24 @@
+using Ostrana.Game.Table;
+
 namespace Ostrana.Game.Scenes;
 
 /// <summary>Where the table's pieces stand, in table units (the camera shows 40 × 22.5 around its centre).</summary>
 internal static class TableLayout
 {
     public static readonly Vector3 CameraCentre = new(20f, 9.75f, -10f);
+
+    /// <summary>Half the designed visible height.</summary>
+    public const float CAMERA_SIZE = 11.25f;
+
+    /// <summary>The view's top edge never rises past this, so the bot's row at y 30 stays out of sight.</summary>
+    public const float VIEW_TOP_LIMIT = Constants.OPPONENT_CARD_Y - (Constants.CARD_HEIGHT * Constants.NORMAL_CARD_SCALE / 2f) - 0.5f;
+
+    /// <summary>Overlay reference pixels per table unit at the designed size (1080 rows for 22.5 units).</summary>
+    public const float OVERLAY_PIXELS_PER_UNIT = 1080f / (2f * CAMERA_SIZE);
+
+    /// <summary>Where the hand sits on the overlay: its centre this far above the bottom edge, 13 cards wide.</summary>
+    public static readonly Vector2 HandReferenceSize = new(27.6f * OVERLAY_PIXELS_PER_UNIT, Constants.CARD_HEIGHT * Constants.NORMAL_CARD_SCALE * OVERLAY_PIXELS_PER_UNIT);
+    public static float HandAboveBottom => (HandCentre.Y - (CameraCentre.Y - CAMERA_SIZE)) * OVERLAY_PIXELS_PER_UNIT;
     public static readonly Vector3 HandCentre = new(20f, 1.4f, 0f);
     public static readonly Vector3 OpponentCentre = new(19.5f, 30f, 0f);
     public static readonly Vector3 DeckPlace = new(3.4f, 9f, 0f);

@@ -17,6 +17,9 @@ internal static class TableSceneBuilder
         var camera = new GameObject("Camera");
         camera.Transform.Position = TableLayout.CameraCentre;
         var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = TableLayout.CAMERA_SIZE;
+        // Fits the table to the window before the deal reads where the hand is.
+        var fit = camera.AddComponent<CameraAdjuster>();
 
         var refs = new GameObject("References").AddComponent<References>();
         refs.SoundCont = SoundBuilder.Build();
@@ -46,9 +49,16 @@ internal static class TableSceneBuilder
         counter.Color = Color.FromHex("#F4E9C8");
         counter.SortingLayer = (int)SortingLayers.TableMarks;
 
+        fit._gameCamera = cam;
+        fit._background = background.GameObject;
+        fit._handReference = Ui.Node("HandReference", hud.Canvas.Transform, Ui.BottomCentre, TableLayout.HandReferenceSize,
+            new Vector2(0, -(TableLayout.HandAboveBottom - (TableLayout.HandReferenceSize.Y / 2f))));
+        fit._topEdgeLimit = TableLayout.VIEW_TOP_LIMIT;
+
         var table = new GameObject("Table");
         var main = table.AddComponent<MainController>();
         main.HandObject = Place("HandObject", TableLayout.HandCentre);
+        fit._handObject = main.HandObject;
         main.OpponentObject = Place("OpponentObject", TableLayout.OpponentCentre);
         main.DeckObject = Place("DeckObject", TableLayout.DeckPlace);
         main.ThrownObject = Place("ThrownObject", TableLayout.ThrownPlace);
@@ -103,7 +113,8 @@ internal static class TableSceneBuilder
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
-        EndPanelsBuilder.Build(refs, hud.Canvas.Transform);
+        EndPanelsBuilder.Build(refs);
+        TableMenuBuilder.Build(refs, hud.Canvas.Transform);
     }
 
     private static SpriteRenderer Marks(string name, Sprite sprite, Vector3 position)

@@ -64,6 +64,19 @@ public class UserInformer : Component
         OnInformationClosed();
     }
 
+    /// <summary>The back key: a question is answered "No", a notice "OK".</summary>
+    public void Dismiss()
+    {
+        if (_questionButtons is { ActiveSelf: true })
+        {
+            OnNegativeResponse();
+        }
+        else
+        {
+            OnPositiveResponse();
+        }
+    }
+
     public void OnInformationClosed()
     {
         ResetStateAfterDisable();

@@ -53,6 +53,10 @@ internal static class SpriteSizes
         yield return ("icon_sort_suit", 96, 96);
         yield return ("icon_close", 64, 64);
         yield return ("icon_menu", 64, 64);
+        foreach (var icon in new[] { "icon_leave", "icon_sound_on", "icon_sound_off", "icon_settings" })
+        {
+            yield return (icon, 64, 64);
+        }
         for (var n = 0; n < 12; n++)
         {
             yield return ($"avatar_{n}", 256, 256);

@@ -26,11 +26,11 @@ public sealed class ViewTransformTests : IDisposable
     [InlineData(1280, 720, 20f, 9.75f, 640f, 360f)]
     [InlineData(1280, 720, 0f, 21f, 0f, 0f)]
     [InlineData(1280, 720, 40f, -1.5f, 1280f, 720f)]
-    // Too tall: bars above and below.
-    [InlineData(1000, 1000, 0f, 21f, 0f, 218.75f)]
-    // Too wide: bars left and right.
-    [InlineData(2000, 720, 0f, 21f, 360f, 0f)]
-    public void World_points_land_in_the_letterboxed_viewport(int width, int height, float x, float y, float sx, float sy)
+    // Other shapes keep the camera's height across the window's and centre it: no bars.
+    [InlineData(1000, 1000, 20f, 9.75f, 500f, 500f)]
+    [InlineData(1000, 1000, 8.75f, 21f, 0f, 0f)]
+    [InlineData(2000, 720, -11.25f, 21f, 0f, 0f)]
+    public void World_points_land_in_the_window(int width, int height, float x, float y, float sx, float sy)
     {
         _host.Engine.Screen.Resize(width, height);
 

@@ -8,23 +8,35 @@ namespace Ostrana.Engine.Tests.Rendering;
 public sealed class CameraTests
 {
     [Theory]
-    [InlineData(1920, 1080, 0, 0, 1920, 1080)]
-    [InlineData(1280, 720, 0, 0, 1280, 720)]
-    [InlineData(1280, 1024, 0, 152, 1280, 720)]
-    [InlineData(2560, 1080, 320, 0, 1920, 1080)]
-    public void The_designed_area_fills_the_window_or_sits_between_bars(int width, int height, float x, float y, float w, float h)
+    [InlineData(1920, 1080, 40, 22.5f)]
+    [InlineData(1280, 720, 40, 22.5f)]
+    // Other shapes keep the height and show more or less width: no bars.
+    [InlineData(1024, 768, 30, 22.5f)]
+    [InlineData(2520, 1080, 52.5f, 22.5f)]
+    public void The_camera_fills_the_window_with_its_size_as_half_the_height(int width, int height, float visibleWidth, float visibleHeight)
     {
         using var host = TestHosts.Start(width: width, height: height);
         var camera = MakeCamera();
 
-        var viewport = camera.Viewport;
+        Near.Equal(new(visibleWidth, visibleHeight), camera.VisibleSize);
+        Assert.Equal(height / 22.5f, camera.PixelsPerUnit, 3);
 
-        Assert.Equal(new Vector4(x, y, w, h), viewport with { W = MathF.Round(viewport.W, 2) });
-        Assert.Equal(h / 22.5f, camera.PixelsPerUnit, 3);
+        // The corners of the visible area land on the corners of the window.
+        Near.Equal(new(0, 0), camera.WorldToScreen(new(3 - (visibleWidth / 2), -2 + 11.25f, 0)));
+        Near.Equal(new(width, height), camera.WorldToScreen(new(3 + (visibleWidth / 2), -2 - 11.25f, 0)));
+    }
 
-        // The corners of the designed area land on the corners of the viewport.
-        Near.Equal(new(x, y), camera.WorldToScreen(new(3 - 20, -2 + 11.25f, 0)));
-        Near.Equal(new(x + w, y + h), camera.WorldToScreen(new(3 + 20, -2 - 11.25f, 0)));
+    [Fact]
+    public void A_larger_size_shows_more_of_the_world()
+    {
+        using var host = TestHosts.Start(width: 1024, height: 768);
+        var camera = MakeCamera();
+
+        camera.OrthographicSize = 15f;
+
+        Near.Equal(new(40, 30), camera.VisibleSize);
+        Near.Equal(new(0, 768), camera.WorldToScreen(new(3 - 20, -2 - 15, 0)));
+        Assert.True(camera.IsVisible(new(3, 12.9f, 0)));
     }
 
     [Theory]
@@ -50,7 +62,7 @@ public sealed class CameraTests
     [InlineData(23, -13.25f, true)]
     [InlineData(23.1f, 0, false)]
     [InlineData(0, 9.3f, false)]
-    public void The_visible_area_is_the_designed_area_around_the_camera(float x, float y, bool visible)
+    public void The_visible_area_of_a_16_9_window_is_40_by_22_5_around_the_camera(float x, float y, bool visible)
     {
         using var host = TestHosts.Start();
         var camera = MakeCamera();

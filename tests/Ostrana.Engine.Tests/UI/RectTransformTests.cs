@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrana.Engine.Tests.Support;
 using Ostrana.Engine.UI;
 
 namespace Ostrana.Engine.Tests.UI;
@@ -8,7 +9,7 @@ public class RectTransformTests
     public static TheoryData<int, int, string> Cases()
     {
         var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in new[] { (1920, 1080), (1280, 720), (1280, 1024) })
+        foreach (var (w, h) in new[] { (1920, 1080), (1280, 720) })
         {
             foreach (var layout in _layouts.Keys)
             {
@@ -65,17 +66,15 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Rectangles_land_on_the_letterboxed_canvas_at_any_window_size(int width, int height, string layout)
+    public void Rectangles_land_on_the_canvas_scaled_to_a_16_9_window(int width, int height, string layout)
     {
         using var scene = new UiScene(width, height);
         var canvas = UiScene.Canvas();
         var (target, expected) = _layouts[layout](canvas);
         target.GameObject.AddComponent<Image>();
 
-        // The canvas is the largest 16:9 area centred in the window, scaled from 1080 reference rows.
-        var scale = Math.Min(width / 1920f, height / 1080f);
-        var origin = new Vector2((width - (1920 * scale)) / 2, (height - (1080 * scale)) / 2);
-        var screen = new UiRect(origin.X + (expected.X * scale), origin.Y + (expected.Y * scale), expected.Width * scale, expected.Height * scale);
+        var scale = height / 1080f;
+        var screen = new UiRect(expected.X * scale, expected.Y * scale, expected.Width * scale, expected.Height * scale);
 
         Assert.Equal(scale, canvas.ScaleFactor, 4);
         AssertRect(screen, target.GetScreenRect());
@@ -87,13 +86,29 @@ public class RectTransformTests
         Assert.Equal(6 * perPixel, local.Y, 2);
     }
 
-    [Fact]
-    public void Canvas_rect_is_the_camera_viewport_of_a_letterboxed_window()
+    [Theory]
+    // 4:3 keeps the reference width and grows taller; 21:9 keeps the height and grows wider.
+    [InlineData(1024, 768, 1920, 1440)]
+    [InlineData(2520, 1080, 2520, 1080)]
+    [InlineData(1680, 720, 2520, 1080)]
+    [InlineData(1280, 1024, 1920, 1536)]
+    public void The_canvas_covers_the_whole_window_and_anchors_follow_its_edges(int width, int height, float canvasWidth, float canvasHeight)
     {
-        using var scene = new UiScene(1280, 1024);
+        using var scene = new UiScene(width, height);
         var canvas = UiScene.Canvas();
-        Assert.Equal(new UiRect(0, 152, 1280, 720), canvas.PixelRect);
-        Assert.Equal(new Vector2(960, 540), canvas.ScreenToCanvas(new Vector2(640, 512)));
+        var corner = UiScene.Rect(canvas, 0, 0, 0, 0);
+        corner.Place(Vector2.One, new Vector2(300, 200), new Vector2(-10, -20));
+        var fill = UiScene.Rect(canvas, 0, 0, 0, 0);
+        fill.Stretch();
+
+        var scale = width / canvasWidth;
+        Assert.Equal(new UiRect(0, 0, width, height), canvas.PixelRect);
+        Assert.Equal(new UiRect(0, 0, canvasWidth, canvasHeight), canvas.ReferenceRect);
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.Equal(height / canvasHeight, canvas.ScaleFactor, 4);
+        AssertRect(new UiRect(0, 0, width, height), fill.GetScreenRect());
+        AssertRect(new UiRect(width - (310 * scale), height - (220 * scale), 300 * scale, 200 * scale), corner.GetScreenRect());
+        Near.Equal(new Vector2(canvasWidth / 2, canvasHeight / 2), canvas.ScreenToCanvas(new Vector2(width / 2f, height / 2f)));
     }
 
     [Fact]

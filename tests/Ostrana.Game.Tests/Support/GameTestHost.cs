@@ -24,7 +24,7 @@ internal sealed class GameTestHost : IDisposable
     public EngineHost Engine => Host.Engine;
     public MainController Main => References.Inst!.MainCont!;
 
-    public static GameTestHost Create(int seed = 1, string? dataDir = null)
+    public static GameTestHost Create(int seed = 1, string? dataDir = null, int width = 1920, int height = 1080)
     {
         dataDir ??= Path.Combine(Path.GetTempPath(), "ostrana-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -33,6 +33,8 @@ internal sealed class GameTestHost : IDisposable
         {
             Scenes = GameBoot.Scenes,
             Seed = seed,
+            ScreenWidth = width,
+            ScreenHeight = height,
             PersistentDataPath = dataDir,
             Audio = audio,
         });

@@ -204,9 +204,11 @@ public class RoundEndTests
         game.StartGame();
         game.Host.Step(2);
         var gold = DataManager.Inst!.PlayerData.CurrentGold;
-        var leave = game.Engine.World.Find("LeaveButton")!;
         var popUp = References.Inst!.InfoPopUp!;
 
+        // Leave is the first entry of the fold-out menu, shown as soon as the menu button is pressed.
+        game.Host.Tap(game.Engine.World.Find("MenuButton")!);
+        var leave = game.Engine.World.Find("LeaveButton")!;
         game.Host.Tap(leave);
         Assert.True(popUp.GameObject.ActiveSelf);
         Assert.Equal("Leave the game? Your stake will be lost.", popUp.Info!.Value);

@@ -1,0 +1,7 @@
+namespace Ostrana.Game.Presentation;
+
+/// <summary>Lets an animation hide the object it plays on when it ends.</summary>
+public sealed class AnimationHelper : Component
+{
+    public void DisableObject() => GameObject.SetActive(false);
+}
