@@ -27,12 +27,15 @@ public static class DesktopHost
             throw new HostStartException(problem);
         }
 
-        CheckGameData();
         PrepareDataDirectory(options.DataDirectory);
+        // The data files are read and checked while the window opens.
+        var gameData = Task.Run(GameData.Check);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
         var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
         using var window = new GameWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
         StartupTimings.Mark("window");
+        WaitForGameData(gameData);
+        StartupTimings.Mark("data");
         art.StartWarmUp();
         using var audio = new RaylibAudioBackend();
         var engine = new EngineHost(new EngineOptions
@@ -88,11 +91,11 @@ public static class DesktopHost
         return plan;
     }
 
-    private static void CheckGameData()
+    private static void WaitForGameData(Task check)
     {
         try
         {
-            GameData.Check();
+            check.GetAwaiter().GetResult();
         }
         catch (DataFileException e)
         {

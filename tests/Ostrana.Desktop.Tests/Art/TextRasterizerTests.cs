@@ -1,4 +1,5 @@
 using Ostrana.Desktop.Art;
+using Ostrana.Game.Bot;
 
 namespace Ostrana.Desktop.Tests.Art;
 
@@ -61,6 +62,17 @@ public sealed class TextRasterizerTests
         Assert.True(Pixels.Ink(glyph) > 0);
         Assert.NotEqual(Convert.ToHexString(missing.Rgba), Convert.ToHexString(glyph.Rgba));
         Assert.NotEqual(Convert.ToHexString(basis.Rgba), Convert.ToHexString(glyph.Rgba));
+    }
+
+    [Fact]
+    public void Every_letter_of_the_opponents_names_has_a_glyph()
+    {
+        var lists = UsernameListsLoader.Shipped.Languages.SelectMany(l => l.NamesMale.Concat(l.NamesFemale).Concat(l.Surnames));
+        var profiles = BotDataLoader.Shipped.Config.BotProfiles.Select(p => p.BotName);
+        var letters = lists.Concat(profiles).SelectMany(n => n).Where(c => c != ' ').Distinct().ToList();
+        var missing = Convert.ToHexString(_text.Render("\uE000", FontWeight.Bold, 32).Rgba);
+
+        Assert.All(letters, c => Assert.NotEqual(missing, Convert.ToHexString(_text.Render(c.ToString(), FontWeight.Bold, 32).Rgba)));
     }
 
     [Fact]

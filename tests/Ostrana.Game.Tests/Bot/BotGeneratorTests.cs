@@ -1,4 +1,6 @@
+using System.Globalization;
 using Ostrana.Game.Bot;
+using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Tests.Support;
 using static Ostrana.Game.Tests.Bot.OpponentFixture;
@@ -97,21 +99,27 @@ public class BotGeneratorTests
     }
 
     [Fact]
-    public void Only_the_first_opponent_of_a_run_sets_the_skill_which_a_won_game_raises_for_the_next()
+    public void The_table_and_the_end_panel_show_the_generated_opponent_and_a_won_game_raises_the_skill_for_the_next()
     {
         using var game = GameTestHost.Create().Boot();
         game.Host.RunUntil(() => game.Engine.Scenes.ActiveScene.BuildIndex == Scenes.GameBoot.MAIN_MENU_SCENE);
         var config = BotDataLoader.Shipped.Config;
 
         game.StartGame();
-        game.Host.Step();
+        game.Host.Step(2);
         var first = Session.DifficultyProbability;
         var opponent = Session.CurrentBotInfo!;
         var source = config.BotProfiles.FirstOrDefault(p => p.BotName == opponent.BotName)?.DifficultyProbability ?? config.RandomBotDifficultyProbability;
         Assert.Equal(source, first);
+        var panel = game.Engine.World.FindObjectsOfType<InGamePanel>().Single(p => p.IsBot);
+        Assert.Equal(
+            (opponent.BotName, opponent.BotLevel.ToString(CultureInfo.InvariantCulture), "<sprite=0> " + StringHelper.FormatGold(opponent.BotGold), opponent.BotAvatar),
+            (panel._playerName.Value, panel._levelAmount.Value, panel.GoldText, panel._avatar.Sprite));
 
         EndOfRound.Finish(game, 510, 100);
-        game.Main._endGame!.GetComponent<EndGameSceneController>()!.OnPressedReturnMenu();
+        var end = game.Main._endGame!.GetComponent<EndGameSceneController>()!;
+        Assert.Equal((opponent.BotName, opponent.BotAvatar), (end._botName!.Value, end._botAvatar!.Sprite));
+        end.OnPressedReturnMenu();
         game.Host.Step();
         var raised = first < 85 ? first + 5 : first;
         Assert.Equal(raised, Session.DifficultyProbability);
