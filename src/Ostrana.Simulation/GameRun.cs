@@ -1,6 +1,7 @@
 using Ostrana.Engine.Hosting;
 using Ostrana.Engine.Scenes;
-using Ostrana.Game.Bot;
+using Ostrana.Game.Services;
+using Ostrana.Game.Services.Local;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
@@ -32,6 +33,7 @@ public sealed class GameRun : IDisposable
     private readonly AutoPlayer _player;
     private readonly Fuzzer? _fuzzer;
     private readonly RoundLedger _ledger = new();
+    private readonly MemoryEventSink _reports = new();
     private TableScene _scene = null!;
     private PlayerAction _lastAction = new("start");
     private InvariantViolation? _pending;
@@ -55,6 +57,8 @@ public sealed class GameRun : IDisposable
         {
             SkipTweenFrames = !_settings.FrameByFrame,
         };
+        // The crash reporter is the bot's failure channel: ready from the first frame, kept in memory.
+        GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero));
         var random = new Random(GameSeeds.PlayerSeed(_seed));
         var touch = new Touch(_host);
         _player = new AutoPlayer(touch, random);
@@ -219,12 +223,17 @@ public sealed class GameRun : IDisposable
             throw pending;
         }
 
-        var failures = BotFailureLog.Current.Exceptions;
-        for (; _botFailuresSeen < failures.Count; _botFailuresSeen++)
+        if (_reports.Count > _botFailuresSeen)
         {
-            if (!IsDesignedFallback(failures[_botFailuresSeen]))
+            var reports = _reports.Events;
+            for (; _botFailuresSeen < reports.Count; _botFailuresSeen++)
             {
-                throw new InvariantViolation($"the bot reported a failure: {BotFailureLog.Current.CrashLog}", failures[_botFailuresSeen]);
+                var report = reports[_botFailuresSeen];
+                if (report is { Service: LocalCrashReporter.SERVICE, Event: "exception" } && !IsDesignedFallback(report))
+                {
+                    var log = string.Concat(reports.Where(r => r is { Service: LocalCrashReporter.SERVICE, Event: "log" }).Select(r => r["text"]));
+                    throw new InvariantViolation($"the bot reported a failure: {log}");
+                }
             }
         }
 
@@ -298,8 +307,8 @@ public sealed class GameRun : IDisposable
     }
 
     // A hand of aces alone has no card to keep back: the bot logs that and discards at random, by design.
-    private static bool IsDesignedFallback(Exception failure) =>
-        failure is InvalidOperationException { Message: "Every card in the hand is an ace." };
+    private static bool IsDesignedFallback(ServiceEvent report) =>
+        report["type"] as string == typeof(InvalidOperationException).FullName && report["message"] as string == "Every card in the hand is an ace.";
 
     public void Dispose() => _host.Dispose();
 }

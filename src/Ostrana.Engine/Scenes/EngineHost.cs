@@ -42,6 +42,7 @@ public sealed class EngineHost
         Log = new DebugLogSink(
             options.LogToConsole ? Console.Error : null,
             options.LogFilePath is { } logPath ? new RotatingLogFile(logPath, EngineOptions.LOG_FILE_MAX_BYTES) : null);
+        SystemClock = options.SystemClock ?? Storage.SystemClock.Instance;
         Application = new ApplicationState(options.PersistentDataPath, options.Version);
     }
 
@@ -66,6 +67,7 @@ public sealed class EngineHost
     public IAudioBackend Audio { get; }
     public IPlatform Platform { get; }
     public DebugLogSink Log { get; }
+    public ISystemClock SystemClock { get; }
     public ApplicationState Application { get; }
 
     /// <summary>Set by anything that changes what is on screen; the desktop host redraws only then.</summary>

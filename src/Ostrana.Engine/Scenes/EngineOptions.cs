@@ -31,4 +31,7 @@ public sealed class EngineOptions
     /// is read, written or locked, and the game plays from its defaults.
     /// </summary>
     public bool UsesDataFolder { get; init; } = true;
+
+    /// <summary>The time of day; the machine's when not set.</summary>
+    public ISystemClock? SystemClock { get; init; }
 }

@@ -33,8 +33,8 @@ public sealed partial class BotController
         catch (Exception ex)
         {
             ThrowCard(RandomDiscardIndex());
-            BotFailureLog.Current.Report(
-                "throwCardDecider\n" + BotFailureLog.Line("ex", ex) + Value(r) + Value(_probability),
+            BotCrashLog.Report(
+                "throwCardDecider\n" + BotCrashLog.Line("ex", ex) + Value(r) + Value(_probability),
                 ex);
             return;
         }

@@ -65,7 +65,7 @@ public sealed partial class BotController
             }
             catch (Exception ex) when (guarded)
             {
-                BotFailureLog.Current.Report(StageText("After removing cards\n", "j", j, n, ex), ex);
+                BotCrashLog.Report(StageText("After removing cards\n", "j", j, n, ex), ex);
             }
         }
     }

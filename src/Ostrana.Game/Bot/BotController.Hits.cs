@@ -163,13 +163,13 @@ public sealed partial class BotController
         }
         catch (Exception ex)
         {
-            BotFailureLog.Current.Report(
+            BotCrashLog.Report(
                 "Hit\n"
-                + BotFailureLog.Line("card", card is not null)
-                + BotFailureLog.Line("group", group is not null)
-                + BotFailureLog.Line("group.MeldData", group?.MeldData is not null)
-                + BotFailureLog.Line("group.MeldData.MeldedCards", group?.MeldData?.MeldedCards is not null)
-                + BotFailureLog.Line("ex", ex),
+                + BotCrashLog.Line("card", card is not null)
+                + BotCrashLog.Line("group", group is not null)
+                + BotCrashLog.Line("group.MeldData", group?.MeldData is not null)
+                + BotCrashLog.Line("group.MeldData.MeldedCards", group?.MeldData?.MeldedCards is not null)
+                + BotCrashLog.Line("ex", ex),
                 ex);
         }
     }

@@ -168,12 +168,12 @@ public sealed partial class BotController
         catch (Exception ex)
         {
             var meld = _newMeld;
-            BotFailureLog.Current.Report(
+            BotCrashLog.Report(
                 "meldWithJoker\n"
-                + BotFailureLog.Line("new_meld", meld is not null)
-                + BotFailureLog.Line("new_meld.MeldData", meld?.MeldData is not null)
-                + BotFailureLog.Line("new_meld.MeldData.MeldedCards", meld?.MeldData?.MeldedCards is not null)
-                + BotFailureLog.Line("ex", ex),
+                + BotCrashLog.Line("new_meld", meld is not null)
+                + BotCrashLog.Line("new_meld.MeldData", meld?.MeldData is not null)
+                + BotCrashLog.Line("new_meld.MeldData.MeldedCards", meld?.MeldData?.MeldedCards is not null)
+                + BotCrashLog.Line("ex", ex),
                 ex);
         }
     }

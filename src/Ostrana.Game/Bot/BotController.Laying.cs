@@ -38,7 +38,7 @@ public sealed partial class BotController
             }
             catch (Exception ex) when (guarded)
             {
-                BotFailureLog.Current.Report(StageText("Traverse inside meld group\n", "i", j, cards.Count, ex), ex);
+                BotCrashLog.Report(StageText("Traverse inside meld group\n", "i", j, cards.Count, ex), ex);
             }
         }
 
@@ -103,7 +103,7 @@ public sealed partial class BotController
             }
             catch (Exception ex) when (guarded)
             {
-                BotFailureLog.Current.Report(StageText("Scaling cards\n", "i", j, cards.Count, ex), ex);
+                BotCrashLog.Report(StageText("Scaling cards\n", "i", j, cards.Count, ex), ex);
             }
         }
 
@@ -126,5 +126,5 @@ public sealed partial class BotController
     };
 
     private static string StageText(string stage, string indexName, int index, int length, Exception ex) =>
-        stage + BotFailureLog.Line(indexName, index) + BotFailureLog.Line("length", length) + BotFailureLog.Line("ex", ex);
+        stage + BotCrashLog.Line(indexName, index) + BotCrashLog.Line("length", length) + BotCrashLog.Line("ex", ex);
 }

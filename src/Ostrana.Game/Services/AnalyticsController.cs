@@ -1,10 +1,8 @@
-using System.Globalization;
-
 namespace Ostrana.Game.Services;
 
 /// <summary>
-/// The facade of the first analytics service. Every call is fire-and-forget; for now each event is
-/// kept in memory as a readable line in <see cref="Records"/>.
+/// The facade of the first analytics service. Every call is fire-and-forget and forwards at once;
+/// nothing the service does reaches the caller.
 /// </summary>
 public sealed class AnalyticsController : SingletonMono<AnalyticsController>
 {
@@ -14,7 +12,7 @@ public sealed class AnalyticsController : SingletonMono<AnalyticsController>
     /// <summary>The score that means a progression event carries none.</summary>
     public const int NO_SCORE = -1;
 
-    private readonly List<string> _records = [];
+    private IAnalyticsService? _service;
 
     public enum GameState
     {
@@ -30,43 +28,17 @@ public sealed class AnalyticsController : SingletonMono<AnalyticsController>
         Use = 1,
     }
 
-    /// <summary>The service's progression statuses.</summary>
-    public enum ProgressionStatus
-    {
-        Undefined = 0,
-        Start = 1,
-        Complete = 2,
-        Fail = 3,
-    }
-
-    /// <summary>The service's resource flows: gained or spent.</summary>
-    public enum ResourceFlow
-    {
-        Undefined = 0,
-        Source = 1,
-        Sink = 2,
-    }
-
-    public enum ErrorSeverity
-    {
-        Undefined = 0,
-        Debug = 1,
-        Info = 2,
-        Warning = 3,
-        Error = 4,
-        Critical = 5,
-    }
-
     /// <summary>The live instance, or null before the first one wakes.</summary>
     public static AnalyticsController? Instance => Inst;
 
-    /// <summary>Every event sent this run, oldest first.</summary>
-    public IReadOnlyList<string> Records => _records;
+    protected override void InitOnAwake()
+    {
+        _service = GameServices.Current.Analytics;
+        Forward(s => s.Initialize());
+        SendDesignEvent("Start", NO_VALUE);
+    }
 
-    protected override void InitOnAwake() => SendDesignEvent("Start", NO_VALUE);
-
-    public void SendDesignEvent(string name, float value) =>
-        _records.Add(value == NO_VALUE ? "design " + name : $"design {name} {Number(value)}");
+    public void SendDesignEvent(string name, float value) => Forward(s => s.AddDesignEvent(name, value == NO_VALUE ? null : value));
 
     public void SendGameEvent(GameState state)
     {
@@ -83,11 +55,22 @@ public sealed class AnalyticsController : SingletonMono<AnalyticsController>
         }
     }
 
+    /// <summary>One to three levels: the deepest that is not empty decides how many are sent.</summary>
     public void SendProgressionEvent(ProgressionStatus status, string prog1, string prog2, string prog3, int score)
     {
-        var levels = prog3.Length > 0 ? $"{prog1}:{prog2}:{prog3}" : prog2.Length > 0 ? $"{prog1}:{prog2}" : prog1;
-        var line = $"progression {Lower(status)} {levels}";
-        _records.Add(score == NO_SCORE ? line : line + " " + score.ToString(CultureInfo.InvariantCulture));
+        int? sent = score == NO_SCORE ? null : score;
+        if (prog3.Length > 0)
+        {
+            Forward(s => s.AddProgressionEvent(status, prog1, prog2, prog3, sent));
+        }
+        else if (prog2.Length > 0)
+        {
+            Forward(s => s.AddProgressionEvent(status, prog1, prog2, string.Empty, sent));
+        }
+        else
+        {
+            Forward(s => s.AddProgressionEvent(status, prog1, string.Empty, string.Empty, sent));
+        }
     }
 
     public void SendMoneyEarnEvent(string currency, float amount, string itemType, string id) =>
@@ -97,12 +80,26 @@ public sealed class AnalyticsController : SingletonMono<AnalyticsController>
         SendResourcesEvent(ResourceFlow.Sink, currency, amount, itemType, id);
 
     public void SendResourcesEvent(ResourceFlow flow, string currency, float amount, string itemType, string id) =>
-        _records.Add($"resource {Lower(flow)} {currency} {Number(amount)} {itemType} {id}");
+        Forward(s => s.AddResourceEvent(flow, currency, amount, itemType, id));
 
-    public void SendErrorEvent(ErrorSeverity severity, string message) => _records.Add($"error {Lower(severity)} {message}");
+    public void SendErrorEvent(ErrorSeverity severity, string message) => Forward(s => s.AddErrorEvent(severity, message));
 
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    protected override void OnApplicationQuit() => GameServices.Current.FlushLogs(TimeSpan.FromMilliseconds(500));
 
-    private static string Lower<T>(T value)
-        where T : struct, Enum => value.ToString().ToLowerInvariant();
+    // Analytics never costs the player anything: a failing service loses the event, nothing more.
+    private void Forward(Action<IAnalyticsService> send)
+    {
+        if (_service is null)
+        {
+            return;
+        }
+
+        try
+        {
+            send(_service);
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

@@ -1,13 +1,15 @@
-using System.Globalization;
+using Ostrana.Engine.Diagnostics;
+using Ostrana.Game.Services.Local;
 
 namespace Ostrana.Game.Services;
 
 /// <summary>
-/// The wrapper of the second analytics service and of the crash reporter. Every call is
-/// fire-and-forget; for now each event is kept in memory as a readable line in <see cref="Records"/>,
-/// in the form the service would receive it.
+/// The wrapper of the second analytics service and of the crash reporter. Until the service's
+/// dependency check reports it available, events wait in a queue of their kind and crash reports are
+/// dropped; the check answers on a thread of its own and is applied here, on the main thread, by the
+/// per-frame update. Every call is fire-and-forget.
 /// </summary>
-public sealed class TelemetryController : SingletonMono<TelemetryController>
+public sealed partial class TelemetryController : SingletonMono<TelemetryController>
 {
     /// <summary>Passed for a number parameter that has no value.</summary>
     public const double NO_NUMBER = double.MaxValue;
@@ -15,7 +17,25 @@ public sealed class TelemetryController : SingletonMono<TelemetryController>
     /// <summary>Passed for an integer parameter that has no value.</summary>
     public const int NO_INTEGER = int.MaxValue;
 
-    private readonly List<string> _records = [];
+    private const int NO_ANSWER = -1;
+
+    private bool _telemetryReady;
+    private ITelemetryService? _telemetryApp;
+    private bool _sendTutorialStartEvent;
+    private bool _sendTutorialEndEvent;
+    private readonly List<CustomEventParams> _customEventsToSend = [];
+    private readonly List<CustomEventCustomParams> _customEventsWithCustomParamsToSend = [];
+    private readonly List<LevelUpEventParams> _levelUpEventsToSend = [];
+    private readonly List<LevelStartEventParams> _levelStartEventsToSend = [];
+    private readonly List<LevelEndEventParams> _levelEndEventsToSend = [];
+    private readonly List<MoneyEarnEventParams> _moneyEarnEventsToSend = [];
+    private readonly List<MoneySpendEventParams> _moneySpendEventsToSend = [];
+    private readonly List<AdImpressionEventParams> _adImpressionEventsToSend = [];
+
+    private GameServices? _services;
+
+    // Written by the service's thread, read by the main thread's update.
+    private int _checkAnswer = NO_ANSWER;
 
     public enum ItemTypes
     {
@@ -44,76 +64,105 @@ public sealed class TelemetryController : SingletonMono<TelemetryController>
     /// <summary>The live instance, or null before the first one wakes.</summary>
     public static TelemetryController? Instance => Inst;
 
-    /// <summary>Every event sent this run, oldest first.</summary>
-    public IReadOnlyList<string> Records => _records;
+    /// <summary>Whether the second service has reported ready.</summary>
+    public bool IsReady => _telemetryReady;
 
-    /// <summary>A custom event with at most one parameter; the first value that is present is the parameter's.</summary>
-    public void SendCustomEvent(string eventName, string eventParam, string paramValueString, double paramValueDouble, int paramValueInt)
+    protected override void InitOnAwake()
     {
-        var line = "custom " + eventName;
-        if (eventParam.Length == 0)
+        _services = GameServices.Current;
+        _telemetryReady = false;
+        CheckTelemetry();
+    }
+
+    private void CheckTelemetry()
+    {
+        try
         {
-            _records.Add(line);
+            _services!.Telemetry.CheckAndFixDependencies(status => Volatile.Write(ref _checkAnswer, (int)status));
         }
-        else if (paramValueString.Length > 0)
+        catch (Exception e)
         {
-            _records.Add($"{line} {eventParam}={paramValueString}");
-        }
-        else if (paramValueDouble != NO_NUMBER)
-        {
-            _records.Add($"{line} {eventParam}={paramValueDouble.ToString(CultureInfo.InvariantCulture)}");
-        }
-        else if (paramValueInt != NO_INTEGER)
-        {
-            _records.Add($"{line} {eventParam}={paramValueInt.ToString(CultureInfo.InvariantCulture)}");
-        }
-        else
-        {
-            _records.Add(line);
+            DebugLog.LogError("Telemetry dependency check could not start: " + e.Message);
         }
     }
 
-    public void SendMoneyEarnEvent(int paramCount, CurrencyUsed currencyName, double currencyValue)
+    protected override void Update()
     {
-        var line = "earn";
-        if (paramCount != 0)
+        var answer = Interlocked.Exchange(ref _checkAnswer, NO_ANSWER);
+        if (answer != NO_ANSWER)
         {
-            line += Parameter(currencyName != CurrencyUsed.none, currencyName.ToString()) + Value(currencyValue);
-        }
-
-        _records.Add(line);
-    }
-
-    public void SendMoneySpendEvent(int paramCount, ItemTypes itemBought, CurrencyUsed currencyName, double currencyValue)
-    {
-        var line = "spend";
-        if (paramCount != 0)
-        {
-            line += Parameter(itemBought != ItemTypes.none, itemBought.ToString())
-                + Parameter(currencyName != CurrencyUsed.none, currencyName.ToString())
-                + Value(currencyValue);
-        }
-
-        _records.Add(line);
-    }
-
-    public void SendGameEvent(GameState state)
-    {
-        var name = state switch
-        {
-            GameState.Start => "game_start",
-            GameState.Lose => "game_lose",
-            GameState.Win => "game_win",
-            GameState.Leave => "game_leave",
-            _ => null,
-        };
-        if (name is not null)
-        {
-            SendCustomEvent(name, string.Empty, string.Empty, NO_NUMBER, NO_INTEGER);
+            ApplyCheck((DependencyStatus)answer);
         }
     }
 
-    private static string Parameter(bool present, string value) => present ? " " + value : string.Empty;
+    protected override void OnApplicationQuit() => _services?.FlushLogs(TimeSpan.FromMilliseconds(500));
 
-    private static string Value(double value) => value == NO_NUMBER ? string.Empty : " " + value.ToString(CultureInfo.InvariantCulture);
+    private void ApplyCheck(DependencyStatus status)
+    {
+        if (_telemetryReady)
+        {
+            return;
+        }
+
+        if (status != DependencyStatus.Available)
+        {
+            DebugLog.LogError("Could not resolve all telemetry dependencies: " + status);
+            return;
+        }
+
+        _telemetryApp = _services!.Telemetry;
+        _telemetryReady = true;
+        Flush(_customEventsToSend, e => SendCustomEvent(e.EventName, e.EventParam, e.ParamValueString, e.ParamValueDouble, e.ParamValueInt));
+        Flush(_customEventsWithCustomParamsToSend, e => SendCustomEventParam(e.EventName, e.CustomParams));
+        Flush(_levelUpEventsToSend, e => SendLevelUpEvent(e.ParamCount, e.CharacterName, e.Level));
+        Flush(_levelStartEventsToSend, e => SendLevelStartEvent(e.ParamCount, e.LevelName));
+        Flush(_levelEndEventsToSend, e => SendLevelEndEvent(e.ParamCount, e.LevelName, e.LevelSuccess));
+        Flush(_moneyEarnEventsToSend, e => SendMoneyEarnEvent(e.ParamCount, e.CurrencyName, e.CurrencyValue));
+        Flush(_moneySpendEventsToSend, e => SendMoneySpendEvent(e.ParamCount, e.ItemBought, e.CurrencyName, e.CurrencyValue));
+        Flush(_adImpressionEventsToSend, e => SendAdImpressionEvent(e.ParamCount, e.AdPlatform, e.AdFormat, e.AdSource, e.AdUnitName, e.AdCurrency, e.AdValue));
+        if (_sendTutorialStartEvent)
+        {
+            _sendTutorialStartEvent = false;
+            SendTutorialStartEvent();
+        }
+
+        if (_sendTutorialEndEvent)
+        {
+            _sendTutorialEndEvent = false;
+            SendTutorialEndEvent();
+        }
+    }
+
+    private static void Flush<T>(List<T> queue, Action<T> send)
+    {
+        foreach (var entry in queue)
+        {
+            send(entry);
+        }
+
+        queue.Clear();
+    }
+
+    // Everything reaches the service through here: a failure loses the event and nothing else.
+    private void Log(string name, IReadOnlyList<ServiceParameter> parameters)
+    {
+        try
+        {
+            _telemetryApp!.LogEvent(name, parameters);
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    private static void Enqueue<T>(List<T> queue, T entry)
+    {
+        try
+        {
+            queue.Add(entry);
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

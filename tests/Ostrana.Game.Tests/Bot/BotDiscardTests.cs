@@ -1,4 +1,3 @@
-using Ostrana.Game.Bot;
 using Ostrana.Game.Presentation;
 
 namespace Ostrana.Game.Tests.Bot;
@@ -46,7 +45,7 @@ public class BotDiscardTests
         Assert.All(table.Main.Bot, (c, i) => Assert.Equal(i, c.HandIndex));
         Assert.Equal("Discard", table.Game.Audio.Played[^1]);
         Assert.Equal(table.Main.Bot.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.CardsText);
-        Assert.Empty(BotFailureLog.Current.Exceptions);
+        Assert.Empty(table.Game.Exceptions);
     }
 
     [Fact]
@@ -60,10 +59,10 @@ public class BotDiscardTests
         table.Bot.ThrowCardDecider();
 
         Assert.Equal("AH", BotTable.Names([table.Main.ThrownCards[^1]]));
-        var log = BotFailureLog.Current.CrashLog;
+        var log = table.Game.CrashLog;
         Assert.StartsWith("throwCardDecider\nex: System.InvalidOperationException: Every card in the hand is an ace.", log, StringComparison.Ordinal);
         Assert.EndsWith("\n12\n70\n", log, StringComparison.Ordinal);
-        Assert.IsType<InvalidOperationException>(Assert.Single(BotFailureLog.Current.Exceptions));
+        Assert.Equal(typeof(InvalidOperationException).FullName, Assert.Single(table.Game.Exceptions));
     }
 
     [Theory]

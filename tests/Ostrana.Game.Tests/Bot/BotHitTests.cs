@@ -66,7 +66,7 @@ public class BotHitTests
             Assert.All(cards, (c, i) => Assert.Equal(i - (cards.Count / 2), c.Transform.LocalPosition.X, 3));
         }
 
-        Assert.Empty(BotFailureLog.Current.Exceptions);
+        Assert.Empty(table.Game.Exceptions);
     }
 
     [Fact]
@@ -130,10 +130,10 @@ public class BotHitTests
 
         table.Bot.Hit(table.Main.Bot[0], empty);
 
-        var log = BotFailureLog.Current;
-        Assert.StartsWith("Hit\ncard: True\ngroup: True\ngroup.MeldData: True\ngroup.MeldData.MeldedCards: True\nex: System.ArgumentOutOfRangeException", log.CrashLog, StringComparison.Ordinal);
-        Assert.EndsWith("\n", log.CrashLog, StringComparison.Ordinal);
-        Assert.IsType<ArgumentOutOfRangeException>(Assert.Single(log.Exceptions));
-        Assert.Contains(table.Game.Engine.Log.Entries, e => e.Level == Ostrana.Engine.Diagnostics.LogLevel.Error && e.Message == log.CrashLog);
+        var log = table.Game.CrashLog;
+        Assert.StartsWith("Hit\ncard: True\ngroup: True\ngroup.MeldData: True\ngroup.MeldData.MeldedCards: True\nex: System.ArgumentOutOfRangeException", log, StringComparison.Ordinal);
+        Assert.EndsWith("\n", log, StringComparison.Ordinal);
+        Assert.Equal(typeof(ArgumentOutOfRangeException).FullName, Assert.Single(table.Game.Exceptions));
+        Assert.DoesNotContain(table.Game.Engine.Log.Entries, e => e.Level == Ostrana.Engine.Diagnostics.LogLevel.Error);
     }
 }

@@ -129,7 +129,7 @@ public class BotMeldSearchTests
         Assert.Equal(points, table.BotPoints);
         Assert.Equal(points, laid.Sum(c => c.Point));
         Assert.Equal(0, MeldController.GetJokerCount(laid));
-        Assert.Empty(BotFailureLog.Current.Exceptions);
+        Assert.Empty(table.Game.Exceptions);
     }
 
     [Fact]

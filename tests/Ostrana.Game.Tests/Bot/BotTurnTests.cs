@@ -1,4 +1,3 @@
-using Ostrana.Game.Bot;
 using Ostrana.Game.Melds;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
@@ -57,7 +56,7 @@ public class BotTurnTests
         Assert.Equal(13, game.Main.Hand.Count);
         var panel = game.Game.Engine.World.FindObjectsOfType<InGamePanel>().Single(p => p.IsBot);
         Assert.Equal(game.Main.Bot.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.CardsText);
-        Assert.Empty(BotFailureLog.Current.Exceptions);
+        Assert.Empty(game.Game.Exceptions);
     }
 
     [Fact]
@@ -153,6 +152,6 @@ public class BotTurnTests
         }
 
         Assert.True(ended);
-        Assert.Empty(BotFailureLog.Current.Exceptions);
+        Assert.Empty(table.Game.Exceptions);
     }
 }

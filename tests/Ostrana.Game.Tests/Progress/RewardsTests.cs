@@ -27,9 +27,7 @@ public class RewardsTests
         Profile.Level = level;
         Profile.CurrentExperience = experience;
         Profile.MaxExpThisLevel = (50 * (level / 10)) + 50;
-        var analytics = AnalyticsController.Instance!;
-        var telemetry = TelemetryController.Instance!;
-        var sentBefore = (analytics.Records.Count, telemetry.Records.Count);
+        var sentBefore = (game.Analytics.Count, game.Telemetry.Count);
 
         DataManager.Inst!.IncreaseExperience(gain);
 
@@ -38,8 +36,8 @@ public class RewardsTests
         var levelledUp = newLevel > level;
         string[] design = [.. levelEvent ? ["design Level_Up:" + name] : Array.Empty<string>(), .. levelledUp ? ["design Current_Balance:100-1k"] : Array.Empty<string>()];
         string[] custom = [.. levelEvent ? ["custom level_up level=" + name] : Array.Empty<string>(), .. levelledUp ? ["custom current_balance balance=100-1k"] : Array.Empty<string>()];
-        Assert.Equal(design, analytics.Records.Skip(sentBefore.Item1));
-        Assert.Equal(custom, telemetry.Records.Skip(sentBefore.Item2));
+        Assert.Equal(design, game.Analytics.Skip(sentBefore.Item1));
+        Assert.Equal(custom, game.Telemetry.Skip(sentBefore.Item2));
     }
 
     [Theory]
@@ -74,8 +72,8 @@ public class RewardsTests
         Assert.Equal(!won, panel._loseSprite!.ActiveSelf);
         Assert.Contains(won ? "Game_Win" : "Game_Lose", game.Audio.Played);
         var amount = payout.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(won, TelemetryController.Instance!.Records.Contains("earn gold " + amount));
-        Assert.Equal(won, AnalyticsController.Instance!.Records.Any(r => r.StartsWith("resource source Gold ", StringComparison.Ordinal) && r.EndsWith(" Bet Game_Win", StringComparison.Ordinal)));
+        Assert.Equal(won, game.Telemetry.Contains("earn gold " + amount));
+        Assert.Equal(won, game.Analytics.Any(r => r.StartsWith("resource source Gold ", StringComparison.Ordinal) && r.EndsWith(" Bet Game_Win", StringComparison.Ordinal)));
         Assert.Equal(("Mira", "Deniz"), (panel._botName!.Value, panel._userName!.Value));
         Assert.Equal(won ? ("500", "120") : ("120", "500"), (panel._userTotalPoint!.Value, panel._botTotalPoint!.Value));
     }
@@ -140,8 +138,8 @@ public class RewardsTests
 
         Assert.Equal(1_000 + 400 - 200, Profile.CurrentGold);
         Assert.Equal(played + 1, Profile.Stats.GamePlayed);
-        Assert.Contains("spend bet gold 200", TelemetryController.Instance!.Records);
-        Assert.Contains("resource sink Gold 200 Bet Game_Retry", AnalyticsController.Instance!.Records);
+        Assert.Contains("spend bet gold 200", game.Telemetry);
+        Assert.Contains("resource sink Gold 200 Bet Game_Retry", game.Analytics);
         Assert.False(Session.HasSeenRateUsRecently);
         Assert.Equal(2, AdController.Inst!.Records.Count);
         Assert.Equal((1, 0, 0), (Session.ScoreData.RoundNumber, Session.ScoreData.UserTotalPoint, Session.ScoreData.BotTotalPoint));

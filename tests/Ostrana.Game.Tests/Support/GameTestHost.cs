@@ -4,6 +4,8 @@ using Ostrana.Engine.Scenes;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
+using Ostrana.Game.Services;
+using Ostrana.Game.Services.Local;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Tests.Support;
@@ -11,20 +13,37 @@ namespace Ostrana.Game.Tests.Support;
 /// <summary>The game in a headless host with its own data folder and a fixed seed.</summary>
 internal sealed class GameTestHost : IDisposable
 {
-    private GameTestHost(HeadlessHost host, string dataDir, RecordingAudioBackend audio)
+    private GameTestHost(HeadlessHost host, string dataDir, RecordingAudioBackend audio, MemoryEventSink sent)
     {
         Host = host;
         DataDir = dataDir;
         Audio = audio;
+        Sent = sent;
     }
 
     public HeadlessHost Host { get; }
     public string DataDir { get; }
     public RecordingAudioBackend Audio { get; }
+
+    /// <summary>Everything the analytics services and the crash reporter were told, in order.</summary>
+    public MemoryEventSink Sent { get; }
+
+    /// <summary>The first analytics service's events as lines.</summary>
+    public IReadOnlyList<string> Analytics => Lines(LocalAnalyticsService.SERVICE);
+
+    /// <summary>The second analytics service's events as lines.</summary>
+    public IReadOnlyList<string> Telemetry => Lines(LocalTelemetryService.SERVICE);
+
+    /// <summary>The crash reporter's log texts, joined.</summary>
+    public string CrashLog => string.Concat(Sent.Events.Where(e => e is { Service: LocalCrashReporter.SERVICE, Event: "log" }).Select(e => e["text"]));
+
+    /// <summary>The crash reporter's exceptions, by type name.</summary>
+    public IReadOnlyList<string> Exceptions => [.. Sent.Events.Where(e => e is { Service: LocalCrashReporter.SERVICE, Event: "exception" }).Select(e => (string)e["type"]!)];
     public EngineHost Engine => Host.Engine;
     public MainController Main => References.Inst!.MainCont!;
 
-    public static GameTestHost Create(int seed = 1, string? dataDir = null, int width = 1920, int height = 1080)
+    /// <summary>A host whose analytics go to memory; the second service answers "available" on the first frame unless <paramref name="telemetry"/> says otherwise.</summary>
+    public static GameTestHost Create(int seed = 1, string? dataDir = null, DependencyStatus telemetry = DependencyStatus.Available, int width = 1920, int height = 1080)
     {
         dataDir ??= Path.Combine(Path.GetTempPath(), "ostrana-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -38,13 +57,17 @@ internal sealed class GameTestHost : IDisposable
             PersistentDataPath = dataDir,
             Audio = audio,
         });
-        return new GameTestHost(host, dataDir, audio);
+        var sent = new MemoryEventSink();
+        GameServices.Configure(GameServices.Recording(sent, telemetry, TimeSpan.Zero));
+        return new GameTestHost(host, dataDir, audio, sent);
     }
 
     /// <summary>Starts the run at the splash, with the persistent services awake.</summary>
     public GameTestHost Boot()
     {
         Host.Start(GameBoot.SPLASH_SCENE);
+        // The telemetry check answers at once; its answer is taken on the first frame.
+        Host.Engine.Frame(0);
         return this;
     }
 
@@ -69,6 +92,8 @@ internal sealed class GameTestHost : IDisposable
     public void StartGame() => GameStarter.StartDefaultGame(Engine.World.FindObjectOfType<BotGenerator>()!);
 
     public void RunUntilDealt() => Host.RunUntil(() => Main.DealtCardCount == MainController.DEALT_CARDS, 60 * 10);
+
+    private string[] Lines(string service) => [.. Sent.Events.Where(e => e.Service == service).Select(EventText.Of)];
 
     public void Dispose()
     {

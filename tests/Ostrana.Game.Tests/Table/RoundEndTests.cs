@@ -81,8 +81,6 @@ public class RoundEndTests
     public void The_game_ends_when_a_total_reaches_the_target_and_equal_totals_go_to_the_bot(int user, int bot, bool over, bool userWins)
     {
         using var game = GameTestHost.Create().OpenTable();
-        var telemetry = TelemetryController.Instance!;
-        var analytics = AnalyticsController.Instance!;
         EndOfRound.Finish(game, user, bot);
 
         Assert.Equal(over, game.Main.IsGameOver);
@@ -92,7 +90,7 @@ public class RoundEndTests
         string[] expected = !over ? ["custom round_end", "design RoundEnd:UserWin"]
             : userWins ? ["custom game_win", "progression complete Win"]
             : ["custom game_lose", "progression fail Lose"];
-        Assert.Equal(expected, telemetry.Records.Concat(analytics.Records).Where(_resultEvents.Contains));
+        Assert.Equal(expected, game.Telemetry.Concat(game.Analytics).Where(_resultEvents.Contains));
         Assert.Equal(over && userWins, SessionDataContainer.Inst!.HasWonPreviousGame);
     }
 
@@ -175,7 +173,7 @@ public class RoundEndTests
         Assert.True(session.HasSeenRateUsRecently);
         Assert.True(session.HasSeenRateUsThisSession);
         Assert.Empty(AdController.Inst!.Records);
-        Assert.Contains("design RateUs:Show", AnalyticsController.Instance!.Records);
+        Assert.Contains("design RateUs:Show", game.Analytics);
 
         game.Main._endGame!.GetComponent<EndGameSceneController>()!.OnPressedReturnMenu();
         game.Host.Step();
@@ -226,10 +224,10 @@ public class RoundEndTests
         Assert.Equal(GameBoot.MAIN_MENU_SCENE, game.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(gold, DataManager.Inst!.PlayerData.CurrentGold);
         Assert.Equal(GameStarter.DEFAULT_BET, 500 - gold);
-        Assert.Equal("custom game_leave", TelemetryController.Instance!.Records[^1]);
-        Assert.Equal("progression fail Leave", AnalyticsController.Instance!.Records[^1]);
+        Assert.Equal("custom game_leave", game.Telemetry[^1]);
+        Assert.Equal("progression fail Leave", game.Analytics[^1]);
         Assert.Equal(["interstitial 100"], AdController.Inst!.Records);
-        Assert.Contains("custom game_start", TelemetryController.Instance!.Records);
-        Assert.Contains("progression start Start", AnalyticsController.Instance!.Records);
+        Assert.Contains("custom game_start", game.Telemetry);
+        Assert.Contains("progression start Start", game.Analytics);
     }
 }
