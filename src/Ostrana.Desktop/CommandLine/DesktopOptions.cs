@@ -1,3 +1,5 @@
+using Ostrana.Game.Services;
+
 namespace Ostrana.Desktop.CommandLine;
 
 /// <summary>How the desktop game was asked to run.</summary>
@@ -5,4 +7,5 @@ namespace Ostrana.Desktop.CommandLine;
 /// <param name="Seed">Fixes every random source when set.</param>
 /// <param name="ScreenshotPath">Absolute .png path: go straight to a table, save a screenshot there and quit.</param>
 /// <param name="ScreenshotAtSeconds">Game seconds after the table scene starts; null waits for the deal to complete.</param>
-public sealed record DesktopOptions(string DataDirectory, int? Seed = null, string? ScreenshotPath = null, double? ScreenshotAtSeconds = null);
+/// <param name="Analytics">Whether analytics are recorded in the data folder, not at all, or with the second service unavailable.</param>
+public sealed record DesktopOptions(string DataDirectory, int? Seed = null, string? ScreenshotPath = null, double? ScreenshotAtSeconds = null, AnalyticsSetting Analytics = AnalyticsSetting.On);

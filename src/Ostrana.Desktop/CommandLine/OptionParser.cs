@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ostrana.Game.Services;
 
 namespace Ostrana.Desktop.CommandLine;
 
@@ -16,6 +17,7 @@ public static class OptionParser
     private const string FUZZ = "--fuzz";
     private const string JOBS = "--jobs";
     private const string GAME = "--game";
+    private const string ANALYTICS = "--analytics";
 
     /// <summary>Parses <paramref name="args"/>; <paramref name="environment"/> looks up variables (XDG_DATA_HOME, HOME) for the default data folder.</summary>
     public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -35,7 +37,7 @@ public static class OptionParser
             }
 
             var (name, inlineValue) = Split(arg);
-            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or JOBS or GAME))
+            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or JOBS or GAME or ANALYTICS))
             {
                 return ParseResult.Failed(arg.StartsWith('-') ? $"unknown option '{name}'." : $"unexpected argument '{arg}'.");
             }
@@ -141,7 +143,25 @@ public static class OptionParser
             at = seconds;
         }
 
-        return new ParseResult(CommandKind.Run, new DesktopOptions(dataDirectory, seed, screenshot, at));
+        var analytics = AnalyticsSetting.On;
+        if (values.TryGetValue(ANALYTICS, out var analyticsText))
+        {
+            switch (analyticsText)
+            {
+                case "on":
+                    break;
+                case "off":
+                    analytics = AnalyticsSetting.Off;
+                    break;
+                case "unavailable":
+                    analytics = AnalyticsSetting.Unavailable;
+                    break;
+                default:
+                    return ParseResult.Failed($"{ANALYTICS} needs on, off or unavailable, not '{analyticsText}'.");
+            }
+        }
+
+        return new ParseResult(CommandKind.Run, new DesktopOptions(dataDirectory, seed, screenshot, at, analytics));
     }
 
     // Headless games need no window and no data folder; the seed defaults to 1 so that a run repeats.
@@ -152,7 +172,7 @@ public static class OptionParser
             return ParseResult.Failed($"{SIMULATE} and {FUZZ} cannot be given together.");
         }
 
-        foreach (var name in new[] { SCREENSHOT, AT })
+        foreach (var name in new[] { SCREENSHOT, AT, ANALYTICS })
         {
             if (values.ContainsKey(name))
             {

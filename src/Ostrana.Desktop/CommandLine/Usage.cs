@@ -14,6 +14,9 @@ public static class Usage
           --screenshot FILE   Go straight to a table, save a PNG screenshot to FILE and quit
           --at SECONDS        With --screenshot: the game time after the table starts
                               (default: as soon as the deal is complete)
+          --analytics MODE    on (default): record analytics and crash reports in the
+                              data folder; off: record nothing; unavailable: the second
+                              analytics service never gets ready (its events wait unsent)
           --simulate N        Play N whole games headless (no window) and print a summary
           --fuzz N            Play N games headless under random pointer input
           --jobs J            With --simulate or --fuzz: games on J threads (default 1)

@@ -5,6 +5,7 @@ using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Data;
 using Ostrana.Game.Scenes;
+using Ostrana.Game.Services;
 
 namespace Ostrana.Desktop.Hosting;
 
@@ -52,6 +53,7 @@ public static class DesktopHost
             LogFilePath = Path.Combine(options.DataDirectory, LOG_FILE_NAME),
         });
         engine.MakeCurrent();
+        GameServices.Configure(GameServices.Local(options.DataDirectory, options.Analytics));
         try
         {
             using var measurer = new SkiaTextMeasurer(() => art.Fonts);

@@ -19,7 +19,7 @@ public sealed class EndGameSceneController : Component
     private const float BAR_ANIMATION_TIME = 2f;
     private const int AD_CHANCE = 100;
     private const int DIFFICULTY_STEP = 5;
-    private const int SPEND_PARAMETERS = 3;
+    internal const int SPEND_PARAMETERS = 3;
     private const int EARN_PARAMETERS = 2;
 
     internal Text? _userName;

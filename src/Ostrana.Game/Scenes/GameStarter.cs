@@ -1,5 +1,6 @@
 using Ostrana.Game.Bot;
 using Ostrana.Game.Progress;
+using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Scenes;
@@ -20,6 +21,8 @@ public static class GameStarter
         data.DecreaseGold(bet);
         data.PlayerData.Stats.GamePlayed++;
         data.Save();
+        TelemetryController.Instance?.SendMoneySpendEvent(EndGameSceneController.SPEND_PARAMETERS, TelemetryController.ItemTypes.bet, TelemetryController.CurrencyUsed.gold, bet);
+        AnalyticsController.Instance?.SendMoneySpendEvent("Gold", bet, "Bet", "Game_Entry");
         session.ResetGameValues();
         EngineHost.Current.Scenes.LoadScene(GameBoot.TABLE_SCENE);
     }

@@ -65,11 +65,11 @@ public sealed class AnalyticsController : SingletonMono<AnalyticsController>
         }
         else if (prog2.Length > 0)
         {
-            Forward(s => s.AddProgressionEvent(status, prog1, prog2, string.Empty, sent));
+            Forward(s => s.AddProgressionEvent(status, prog1, prog2, null, sent));
         }
         else
         {
-            Forward(s => s.AddProgressionEvent(status, prog1, string.Empty, string.Empty, sent));
+            Forward(s => s.AddProgressionEvent(status, prog1, null, null, sent));
         }
     }
 

@@ -8,8 +8,8 @@ public interface IAnalyticsService
     /// <summary>A design event; <paramref name="value"/> null when it carries none.</summary>
     void AddDesignEvent(string eventId, float? value);
 
-    /// <summary>A progression event of one to three levels (empty levels are absent); <paramref name="score"/> null when none.</summary>
-    void AddProgressionEvent(ProgressionStatus status, string progression01, string progression02, string progression03, int? score);
+    /// <summary>A progression event of one to three levels (a null level is absent); <paramref name="score"/> null when none.</summary>
+    void AddProgressionEvent(ProgressionStatus status, string progression01, string? progression02, string? progression03, int? score);
 
     void AddResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId);
 

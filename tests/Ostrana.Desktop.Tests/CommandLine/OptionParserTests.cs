@@ -1,3 +1,4 @@
+using Ostrana.Game.Services;
 using Ostrana.Desktop.CommandLine;
 
 namespace Ostrana.Desktop.Tests.CommandLine;
@@ -24,6 +25,9 @@ public sealed class OptionParserTests
         { "--screenshot /tmp/s/a.png", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/s/a.png") },
         { "--screenshot /tmp/A.PNG --at 2.5", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/A.PNG", ScreenshotAtSeconds: 2.5) },
         { "--at=0 --screenshot=/tmp/a.png", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/a.png", ScreenshotAtSeconds: 0) },
+        { "--analytics off", new DesktopOptions("/home/ana/.local/share/Ostrana", Analytics: AnalyticsSetting.Off) },
+        { "--analytics=unavailable", new DesktopOptions("/home/ana/.local/share/Ostrana", Analytics: AnalyticsSetting.Unavailable) },
+        { "--analytics on", new DesktopOptions("/home/ana/.local/share/Ostrana") },
     };
 
     [Theory]
@@ -53,6 +57,8 @@ public sealed class OptionParserTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds")]
     [InlineData("--screenshot a.png --at soon", "--at needs a number of seconds")]
     [InlineData("--screenshot a.png --at NaN", "--at needs a number of seconds")]
+    [InlineData("--analytics no", "--analytics needs on, off or unavailable")]
+    [InlineData("--simulate 1 --analytics off", "--analytics cannot be given with --simulate")]
     public void Bad_command_lines_are_errors_that_say_what_is_wrong(string commandLine, string message)
     {
         var result = Parse(commandLine);

@@ -12,15 +12,15 @@ public sealed class LocalAnalyticsService(IServiceEventSink sink) : IAnalyticsSe
     public void AddDesignEvent(string eventId, float? value) =>
         Send("design", value is { } v ? [ServiceParameter.Text("event_id", eventId), ServiceParameter.Number("value", v)] : [ServiceParameter.Text("event_id", eventId)]);
 
-    public void AddProgressionEvent(ProgressionStatus status, string progression01, string progression02, string progression03, int? score)
+    public void AddProgressionEvent(ProgressionStatus status, string progression01, string? progression02, string? progression03, int? score)
     {
         var parameters = new List<ServiceParameter>(5) { ServiceParameter.Text("status", Lower(status)), ServiceParameter.Text("progression01", progression01) };
-        if (progression02.Length > 0)
+        if (progression02 is not null)
         {
             parameters.Add(ServiceParameter.Text("progression02", progression02));
         }
 
-        if (progression03.Length > 0)
+        if (progression03 is not null)
         {
             parameters.Add(ServiceParameter.Text("progression03", progression03));
         }
