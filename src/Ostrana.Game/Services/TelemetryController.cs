@@ -84,9 +84,14 @@ public sealed partial class TelemetryController : SingletonMono<TelemetryControl
         {
             DebugLog.LogError("Telemetry dependency check could not start: " + e.Message);
         }
+
+        // A service that answered before returning is taken at once: this is the main thread.
+        TakeAnswer();
     }
 
-    protected override void Update()
+    protected override void Update() => TakeAnswer();
+
+    private void TakeAnswer()
     {
         var answer = Interlocked.Exchange(ref _checkAnswer, NO_ANSWER);
         if (answer != NO_ANSWER)

@@ -1,5 +1,4 @@
 using Ostrana.Game.Progress;
-using Ostrana.Game.Scenes;
 using Ostrana.Game.Tests.Support;
 
 namespace Ostrana.Game.Tests.Services;
@@ -14,7 +13,7 @@ public class AnalyticsCatalogueTests
         profile.CurrentExperience = profile.MaxExpThisLevel - 1;
         game.Sent.Clear();
 
-        GameStarter.StartDefaultGame();
+        game.StartGame();
         game.Host.Step(2);
         EndOfRound.Finish(game, 30, 10);
         game.Host.Tap(EndOfRound.Find(game.Main._endRound!, "Continue"));

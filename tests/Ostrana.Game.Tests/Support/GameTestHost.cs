@@ -42,7 +42,7 @@ internal sealed class GameTestHost : IDisposable
     public EngineHost Engine => Host.Engine;
     public MainController Main => References.Inst!.MainCont!;
 
-    /// <summary>A host whose analytics go to memory; the second service answers "available" on the first frame unless <paramref name="telemetry"/> says otherwise.</summary>
+    /// <summary>A host whose analytics go to memory; the second service answers "available" at once unless <paramref name="telemetry"/> says otherwise.</summary>
     public static GameTestHost Create(int seed = 1, string? dataDir = null, DependencyStatus telemetry = DependencyStatus.Available, int width = 1920, int height = 1080)
     {
         dataDir ??= Path.Combine(Path.GetTempPath(), "ostrana-tests", Guid.NewGuid().ToString("N"));
@@ -66,8 +66,6 @@ internal sealed class GameTestHost : IDisposable
     public GameTestHost Boot()
     {
         Host.Start(GameBoot.SPLASH_SCENE);
-        // The telemetry check answers at once; its answer is taken on the first frame.
-        Host.Engine.Frame(0);
         return this;
     }
 

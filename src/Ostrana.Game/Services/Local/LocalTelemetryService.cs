@@ -5,8 +5,7 @@ namespace Ostrana.Game.Services.Local;
 /// <summary>
 /// The second analytics service on this machine. Its dependency check answers on a pool thread after
 /// <paramref name="checkDelay"/>, with the configured <paramref name="status"/>, as the phone's does;
-/// with no delay it answers before returning (tests and the simulator), and the wrapper still takes
-/// the answer on its next frame.
+/// with no delay it answers before returning (tests and the simulator).
 /// </summary>
 public sealed class LocalTelemetryService(IServiceEventSink sink, DependencyStatus status, TimeSpan checkDelay) : ITelemetryService
 {
