@@ -2,7 +2,6 @@ using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
-using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 using Ostrana.Game.Tests.Support;
 
@@ -81,8 +80,8 @@ public sealed class ThemeShopTests : IDisposable
             : "in use";
     }
 
-    private static List<string> Analytics() =>
-        [.. TelemetryController.Instance!.Records.Select(r => "2: " + r), .. AnalyticsController.Instance!.Records.Select(r => "1: " + r)];
+    private List<string> Analytics() =>
+        [.. _menu.Game.Telemetry.Select(r => "2: " + r), .. _menu.Game.Analytics.Select(r => "1: " + r)];
 
     [Theory]
     [InlineData(4, "LEVEL 5")]
@@ -137,13 +136,13 @@ public sealed class ThemeShopTests : IDisposable
     public void The_purchase_events_reach_each_service_in_the_catalogue_order()
     {
         Open(p => p.CurrentGold = 5000);
-        var telemetry = TelemetryController.Instance!.Records.Count;
-        var analytics = AnalyticsController.Instance!.Records.Count;
+        var sent = _menu.Game.Sent.Count;
 
         Back(1).OnPurchasePressed();
 
-        Assert.Equal(["custom theme_purchase theme=card_back_3", "spend card_back gold 800"], TelemetryController.Instance.Records.Skip(telemetry));
-        Assert.Equal(["design Theme_Purchase_CardBack:3", "resource sink Gold 800 Card_Back 3"], AnalyticsController.Instance.Records.Skip(analytics));
+        Assert.Equal(
+            ["custom theme_purchase theme=card_back_3", "design Theme_Purchase_CardBack:3", "spend card_back gold 800", "resource sink Gold 800 Card_Back 3"],
+            _menu.Game.Sent.Events.Skip(sent).Select(EventText.Of));
     }
 
     [Fact]
