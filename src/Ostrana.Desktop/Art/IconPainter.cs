@@ -5,34 +5,24 @@ namespace Ostrana.Desktop.Art;
 /// <summary>White icons, tinted at run time: sort by rank, sort by suit, close, menu, leave, sound on and off, settings.</summary>
 internal static class IconPainter
 {
-    public static void SortRank(SKCanvas canvas, int size)
+    /// <summary>A fan of three cards showing one, two and three pips, over an arrow: the hand put in rank order.</summary>
+    public static void SortRank(SKCanvas canvas, int size) => SortFan(canvas, size, (card, centre, unit) =>
     {
-        // Three bars rising left to right, like "A 2 3", with a small arrow over them.
-        using var bar = Ink.Fill(SKColors.White);
-        var unit = size / 96f;
-        float[] heights = [26, 44, 62];
-        for (var i = 0; i < heights.Length; i++)
+        using var hole = Cutout();
+        for (var p = 0; p <= card; p++)
         {
-            var left = (14 + (i * 24)) * unit;
-            var rect = new SKRect(left, (86 - heights[i]) * unit, left + (18 * unit), 86 * unit);
-            canvas.DrawRoundRect(rect, 4 * unit, 4 * unit, bar);
+            canvas.DrawCircle(centre.X, centre.Y + ((p - (card / 2f)) * 9 * unit), 3.2f * unit, hole);
         }
+    });
 
-        using var arrow = Ink.Stroke(SKColors.White, 5 * unit);
-        canvas.DrawLine(14 * unit, 44 * unit, 50 * unit, 16 * unit, arrow);
-        canvas.DrawLine(50 * unit, 16 * unit, 36 * unit, 16 * unit, arrow);
-        canvas.DrawLine(50 * unit, 16 * unit, 48 * unit, 30 * unit, arrow);
-    }
-
-    public static void SortSuit(SKCanvas canvas, int size)
+    /// <summary>The same fan with a suit on each card: the hand grouped by suit.</summary>
+    public static void SortSuit(SKCanvas canvas, int size) => SortFan(canvas, size, (card, centre, unit) =>
     {
-        var q = size / 4f;
-        var mark = size * 0.4f;
-        SuitPaths.Draw(canvas, ArtSuit.Spades, new SKPoint(q, q), mark, SKColors.White);
-        SuitPaths.Draw(canvas, ArtSuit.Hearts, new SKPoint(3 * q, q), mark, SKColors.White);
-        SuitPaths.Draw(canvas, ArtSuit.Diamonds, new SKPoint(q, 3 * q), mark, SKColors.White);
-        SuitPaths.Draw(canvas, ArtSuit.Clubs, new SKPoint(3 * q, 3 * q), mark, SKColors.White);
-    }
+        ArtSuit[] suits = [ArtSuit.Spades, ArtSuit.Hearts, ArtSuit.Diamonds];
+        using var path = SuitPaths.Create(suits[card], SKRect.Create(centre.X - (8 * unit), centre.Y - (8 * unit), 16 * unit, 16 * unit));
+        using var hole = Cutout();
+        canvas.DrawPath(path, hole);
+    });
 
     public static void Close(SKCanvas canvas, int size)
     {
@@ -42,6 +32,36 @@ internal static class IconPainter
         canvas.DrawLine(a, a, b, b, stroke);
         canvas.DrawLine(b, a, a, b, stroke);
     }
+
+    // Three cards fanned from a pivot under the middle one, each cut out from the one behind so the
+    // icon stays one colour; then an arrow under the fan for the order.
+    private static void SortFan(SKCanvas canvas, int size, Action<int, SKPoint, float> mark)
+    {
+        var unit = size / 96f;
+        var card = SKRect.Create(-14 * unit, -44 * unit, 28 * unit, 40 * unit);
+        using var fill = Ink.Fill(SKColors.White);
+        using var gap = Cutout();
+        gap.Style = SKPaintStyle.Stroke;
+        gap.StrokeWidth = 5 * unit;
+        for (var i = 0; i < 3; i++)
+        {
+            canvas.Save();
+            canvas.Translate(48 * unit, 70 * unit);
+            canvas.RotateDegrees((i - 1) * 22f);
+            canvas.DrawRoundRect(card, 4 * unit, 4 * unit, gap);
+            canvas.DrawRoundRect(card, 4 * unit, 4 * unit, fill);
+            mark(i, new SKPoint(card.MidX, card.MidY), unit);
+            canvas.Restore();
+        }
+
+        using var arrow = Ink.Stroke(SKColors.White, 5 * unit);
+        arrow.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawLine(22 * unit, 84 * unit, 72 * unit, 84 * unit, arrow);
+        canvas.DrawLine(72 * unit, 84 * unit, 64 * unit, 77 * unit, arrow);
+        canvas.DrawLine(72 * unit, 84 * unit, 64 * unit, 91 * unit, arrow);
+    }
+
+    private static SKPaint Cutout() => new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
 
     public static void Menu(SKCanvas canvas, int size)
     {

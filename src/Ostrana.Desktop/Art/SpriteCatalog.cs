@@ -90,6 +90,12 @@ internal static class SpriteCatalog
         recipes["card_highlight_red"] = new(CW, CH, c => OverlayPainter.Highlight(c, new SKColor(0xFFFF4D4D)));
         recipes["card_highlight_green"] = new(CW, CH, c => OverlayPainter.Highlight(c, new SKColor(0xFF45E07A)));
 
+        for (var n = 1; n <= 6; n++)
+        {
+            var layers = n;
+            recipes[$"deck_stack_{n}"] = new(TablePiecePainter.DECK_STACK_WIDTH, TablePiecePainter.DECK_STACK_HEIGHT, c => TablePiecePainter.DeckStack(c, layers));
+        }
+
         recipes["deck_light"] = new(420, 520, c => TablePiecePainter.DeckLight(c, 420, 520));
         recipes["discard_area"] = new(1200, 200, c => TablePiecePainter.DiscardArea(c, 1200, 200));
         recipes["meld_area"] = new(1200, 300, c => TablePiecePainter.MeldArea(c, 1200, 300));
@@ -100,7 +106,9 @@ internal static class SpriteCatalog
     private static void AddInterface(Dictionary<string, SpriteRecipe> recipes)
     {
         recipes["ui_panel"] = new(128, 128, c => UiPainter.Panel(c, 128));
+        recipes["ui_window"] = new(128, 128, c => UiPainter.Window(c, 128));
         recipes["ui_button"] = new(128, 128, c => UiPainter.Button(c, 128));
+        recipes["ui_button_quiet"] = new(128, 128, c => UiPainter.QuietButton(c, 128));
         recipes["ui_white"] = new(8, 8, UiPainter.White);
         recipes["ui_circle"] = new(128, 128, c => UiPainter.Circle(c, 128));
         recipes["icon_sort_rank"] = new(96, 96, c => IconPainter.SortRank(c, 96));

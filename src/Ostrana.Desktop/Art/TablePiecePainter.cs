@@ -18,6 +18,35 @@ internal static class TablePiecePainter
         canvas.DrawRect(0, 0, width, height, paint);
     }
 
+    public const int DECK_STACK_WIDTH = 290;
+    public const int DECK_STACK_HEIGHT = 450;
+
+    /// <summary>
+    /// The edges of the cards under the deck's top card: each layer a sliver of paper with a dark
+    /// edge line, stepping down and a little right, as a stack seen from above the player's seat.
+    /// </summary>
+    public static void DeckStack(SKCanvas canvas, int layers)
+    {
+        var card = CardShape.Centred(DECK_STACK_WIDTH, DECK_STACK_HEIGHT);
+        using (var shadow = Ink.Glow(SKColors.Black.WithAlpha(90), 10f, 6f))
+        {
+            var under = card;
+            under.Offset(layers * 1.5f, (layers * 8f) + 4f);
+            canvas.DrawRoundRect(CardShape.Rounded(under), shadow);
+        }
+
+        using var paper = Ink.Fill(new SKColor(0xFFE9E3D3));
+        using var edge = Ink.Stroke(new SKColor(0xFF5E5646), 3f);
+        for (var k = layers; k >= 1; k--)
+        {
+            var layer = card;
+            layer.Offset(k * 1.5f, k * 8f);
+            var shape = CardShape.Rounded(layer, -1f);
+            canvas.DrawRoundRect(shape, paper);
+            canvas.DrawRoundRect(shape, edge);
+        }
+    }
+
     public static void DiscardArea(SKCanvas canvas, int width, int height)
     {
         var zone = new SKRoundRect(new SKRect(4, 4, width - 4, height - 4), 30, 30);

@@ -10,10 +10,15 @@ internal static class UiPainter
 {
     private const float CORNER = 26f;
 
-    public static void Panel(SKCanvas canvas, int size)
+    public static void Panel(SKCanvas canvas, int size) => Panel(canvas, size, 0xE6);
+
+    /// <summary>A pop-up's window: the panel without its see-through, so melds do not show through it.</summary>
+    public static void Window(SKCanvas canvas, int size) => Panel(canvas, size, 0xFF);
+
+    private static void Panel(SKCanvas canvas, int size, byte alpha)
     {
         var rect = new SKRect(2, 2, size - 2, size - 2);
-        using (var fill = Ink.Fill(Ink.Vertical(rect, new SKColor(0xE6233556), new SKColor(0xE612203A))))
+        using (var fill = Ink.Fill(Ink.Vertical(rect, new SKColor(0x233556).WithAlpha(alpha), new SKColor(0x12203A).WithAlpha(alpha))))
         {
             canvas.DrawRoundRect(rect, CORNER, CORNER, fill);
         }
@@ -27,15 +32,22 @@ internal static class UiPainter
         canvas.DrawRoundRect(Inset(rect, 4), CORNER - 4, CORNER - 4, inner);
     }
 
-    public static void Button(SKCanvas canvas, int size)
+    public static void Button(SKCanvas canvas, int size) =>
+        Button(canvas, size, new SKColor(0xFFFFD35C), new SKColor(0xFFF08C1E), new SKColor(0xFFB85A10));
+
+    /// <summary>A slate button for secondary actions, so the primary orange ones stand out.</summary>
+    public static void QuietButton(SKCanvas canvas, int size) =>
+        Button(canvas, size, new SKColor(0xFF5B7190), new SKColor(0xFF3A4C68), new SKColor(0xFF222E42));
+
+    private static void Button(SKCanvas canvas, int size, SKColor top, SKColor bottom, SKColor lipColour)
     {
         var rect = new SKRect(2, 2, size - 2, size - 4);
-        using (var lip = Ink.Fill(new SKColor(0xFFB85A10)))
+        using (var lip = Ink.Fill(lipColour))
         {
             canvas.DrawRoundRect(new SKRect(2, 6, size - 2, size - 1), CORNER, CORNER, lip);
         }
 
-        using (var fill = Ink.Fill(Ink.Vertical(rect, new SKColor(0xFFFFD35C), new SKColor(0xFFF08C1E))))
+        using (var fill = Ink.Fill(Ink.Vertical(rect, top, bottom)))
         {
             canvas.DrawRoundRect(rect, CORNER, CORNER, fill);
         }
@@ -47,7 +59,7 @@ internal static class UiPainter
             canvas.DrawRoundRect(Inset(rect, 2.5f), CORNER - 2.5f, CORNER - 2.5f, edge);
         }
 
-        using var rim = Ink.Stroke(new SKColor(0x80A04A08), 1.5f);
+        using var rim = Ink.Stroke(Ink.Darker(lipColour, 0.1f).WithAlpha(0x80), 1.5f);
         canvas.DrawRoundRect(rect, CORNER, CORNER, rim);
     }
 

@@ -23,7 +23,7 @@ internal static class WarmUpSprites
         [
             "joker_0_0", "joker_0_1", "joker_text_0_0", "joker_text_0_1",
             "card_selected_frame", "card_color_frame", "card_hit_border", "card_discard_marker",
-            "card_highlight_red", "card_highlight_green", "deck_light", "discard_area", "meld_area",
+            "card_highlight_red", "card_highlight_green", "deck_light", "deck_stack_6", "discard_area", "meld_area",
         ]);
         return [.. names];
     }

@@ -115,7 +115,12 @@ public sealed class EngineHost
         World.RunLateUpdates();
         Routines.Resume(RoutinePhase.EndOfFrame);
         World.FlushDestroyed();
-        Scenes.ApplyPendingLoad();
+        if (Scenes.ApplyPendingLoad())
+        {
+            // A scene loaded this frame starts before it is first drawn, so its first picture is complete.
+            World.RunStarts();
+        }
+
         Input.EndFrame();
     }
 

@@ -39,13 +39,17 @@ public sealed class SceneManager
         _pendingLoad = index;
     }
 
-    internal void ApplyPendingLoad()
+    /// <summary>Loads the scene asked for during the frame; true when one was loaded.</summary>
+    internal bool ApplyPendingLoad()
     {
-        if (_pendingLoad is { } index)
+        if (_pendingLoad is not { } index)
         {
-            _pendingLoad = null;
-            LoadNow(index);
+            return false;
         }
+
+        _pendingLoad = null;
+        LoadNow(index);
+        return true;
     }
 
     internal void LoadNow(int index)

@@ -16,6 +16,10 @@ public static class SpriteCatalog
 
     public const float UI_PPU = 100f;
 
+    // Room around a card for the deck's stacked edges.
+    private const int DECK_STACK_WIDTH = 290;
+    private const int DECK_STACK_HEIGHT = 450;
+
     public static Sprite CardFace(int design) => Card($"card_face_{design}");
 
     public static Sprite Suit(int design, int suit) => new($"suit_{design}_{suit}", 128, 128, CARD_PPU);
@@ -35,6 +39,9 @@ public static class SpriteCatalog
     /// <summary>The small mark a joker standing for a card carries under its index.</summary>
     public static readonly Sprite JokerMark = new("card_joker_mark", 48, 48, CARD_PPU);
 
+    /// <summary>The edges of 1 to 6 layers of cards under the deck's top card, drawn down and to the right of it.</summary>
+    public static Sprite DeckStack(int layers) => new($"deck_stack_{layers}", DECK_STACK_WIDTH, DECK_STACK_HEIGHT, CARD_PPU);
+
     public static Sprite CardBack(int back) => Card($"card_back_{back}");
 
     public static Sprite TableBackground(int background) => new($"table_bg_{background}", 1920, 1080, TABLE_PPU);
@@ -51,7 +58,9 @@ public static class SpriteCatalog
     public static readonly Sprite GoldCoin = new("gold_coin", 64, 64, UI_PPU);
     public static readonly Sprite Chip = new("chip", 96, 96, UI_PPU);
     public static readonly Sprite Panel = new("ui_panel", 128, 128, UI_PPU) { Border = new Vector4(40) };
+    public static readonly Sprite Window = new("ui_window", 128, 128, UI_PPU) { Border = new Vector4(40) };
     public static readonly Sprite Button = new("ui_button", 128, 128, UI_PPU) { Border = new Vector4(40) };
+    public static readonly Sprite QuietButton = new("ui_button_quiet", 128, 128, UI_PPU) { Border = new Vector4(40) };
     public static readonly Sprite White = new("ui_white", 8, 8, UI_PPU);
     public static readonly Sprite Circle = new("ui_circle", 128, 128, UI_PPU);
     public static readonly Sprite SortRankIcon = new("icon_sort_rank", 96, 96, UI_PPU);

@@ -67,6 +67,10 @@ public static class Ui
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
         Image(name, parent, SpriteCatalog.Panel, anchor, size, position, PanelTint, raycast: true);
 
+    /// <summary>A pop-up's window: an opaque panel, so the table behind stays out of the way.</summary>
+    public static Image Window(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
+        Image(name, parent, SpriteCatalog.Window, anchor, size, position, Color.White, raycast: true);
+
     public static Text Label(string name, Transform parent, string value, float fontSize, Vector2 anchor, Vector2 size, Vector2 position,
         TextAnchor alignment = TextAnchor.MiddleCenter, string font = "Bold", Color? color = null)
     {

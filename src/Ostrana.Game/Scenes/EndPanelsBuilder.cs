@@ -55,7 +55,7 @@ internal static class EndPanelsBuilder
     // A panel that stops card input and pops open; hidden before its controller is added, so nothing wakes early.
     private static Image Window(Transform canvas, string name)
     {
-        var window = Ui.Panel(name, canvas, Ui.Centre, _panelSize, Vector2.Zero);
+        var window = Ui.Window(name, canvas, Ui.Centre, _panelSize, Vector2.Zero);
         window.GameObject.SetActive(false);
         window.GameObject.AddComponent<InGamePopUp>();
         window.GameObject.AddComponent<CanvasGroup>();

@@ -56,7 +56,7 @@ internal static class InformerBuilder
 
         var popUp = root.GameObject.AddComponent<GeneralPopup>();
         popUp.InformerAnimator = Animator(root.GameObject);
-        var window = Ui.Panel("Window", root.Transform, Ui.Centre, _windowSize, Vector2.Zero).Transform;
+        var window = Ui.Window("Window", root.Transform, Ui.Centre, _windowSize, Vector2.Zero).Transform;
         popUp.PopupTitle = Ui.Label("Title", window, string.Empty, 46, Ui.TopCentre, new Vector2(800, 60), new Vector2(0, 34), font: "Black", color: Ui.Gold);
         popUp.Info = Ui.Label("Info", window, string.Empty, 34, Ui.TopCentre, new Vector2(800, 200), new Vector2(0, 108), font: "Regular");
 

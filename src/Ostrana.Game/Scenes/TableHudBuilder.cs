@@ -10,7 +10,7 @@ namespace Ostrana.Game.Scenes;
 /// <summary>The table's overlay: both players' panels, the pot, the buttons, the effects and the joker pop-up.</summary>
 internal static class TableHudBuilder
 {
-    private static readonly Vector2 _panelSize = new(330, 150);
+    private static readonly Vector2 _panelSize = new(356, 150);
     private static readonly Vector2 _botPanelAt = new(24, 20);
     // The user's panel and chip keep to the bottom edge, above the hand, whatever the window's shape.
     private static readonly Vector2 _userPanelAt = new(24, -230);
@@ -19,6 +19,8 @@ internal static class TableHudBuilder
     private static readonly Vector2 _chipSize = new(210, 64);
     private static readonly Vector2 _userChipAt = new(_panelSize.X + 44, -276);
     private static readonly Vector2 _actionButtonSize = new(250, 84);
+    private static readonly Vector2 _sortButtonSize = new(130, 136);
+    private static readonly Vector2 _sortIconAt = new(0, -14);
     private static readonly Color _discardTint = Color.FromHex("#FFB36B");
     private static readonly Color _meldTint = Color.FromHex("#8EF0A8");
     private static readonly Color _undoTint = Color.FromHex("#E8E2D0");
@@ -51,14 +53,17 @@ internal static class TableHudBuilder
         controller._userBet = Chip(root, "UserBet", Ui.BottomLeft, _userChipAt);
         controller._botBet = Chip(root, "BotBet", Ui.TopLeft, new Vector2(_botPanelAt.X + _panelSize.X + 20, 60));
 
-        var sort = Ui.Button("SortButton", root, string.Empty, Ui.BottomRight, new Vector2(118), new Vector2(-32, -40), () =>
+        var sort = Ui.Button("SortButton", root, string.Empty, Ui.BottomRight, _sortButtonSize, new Vector2(-32, -40), () =>
         {
             refs.HandCont?.OnSortButtonClicked();
             controller.UpdateSortButtonSprite();
         });
-        controller.SortByRank = Ui.Image("ByRank", sort.Transform, SpriteCatalog.SortRankIcon, Ui.Centre, new Vector2(74), Vector2.Zero, Color.FromHex("#3A2A12")).GameObject;
-        controller.SortBySuit = Ui.Image("BySuit", sort.Transform, SpriteCatalog.SortSuitIcon, Ui.Centre, new Vector2(74), Vector2.Zero, Color.FromHex("#3A2A12")).GameObject;
+        // A secondary action: slate, not the orange of meld and discard.
+        ((Image)sort.TargetGraphic!).Sprite = SpriteCatalog.QuietButton;
+        controller.SortByRank = Ui.Image("ByRank", sort.Transform, SpriteCatalog.SortRankIcon, Ui.Centre, new Vector2(78), _sortIconAt, Ui.Ink).GameObject;
+        controller.SortBySuit = Ui.Image("BySuit", sort.Transform, SpriteCatalog.SortSuitIcon, Ui.Centre, new Vector2(78), _sortIconAt, Ui.Ink).GameObject;
         controller.SortBySuit.SetActive(false);
+        Ui.Label("Caption", sort.Transform, "Sort", 26, Ui.BottomCentre, new Vector2(110, 32), new Vector2(0, -10), color: Ui.Ink).RaycastTarget = false;
 
         var discard = Ui.Button("DiscardButton", root, "Discard", Ui.BottomRight, _actionButtonSize, new Vector2(-20, -215), () => refs.MoveCont?.OnClickDiscardButton(), _discardTint);
         discard.GameObject.SetActive(false);
@@ -86,9 +91,10 @@ internal static class TableHudBuilder
         Ui.Label("LevelCaption", t, "Lv.", 22, Ui.TopLeft, new Vector2(36, 28), new Vector2(140, 52), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
         panel._levelAmount = Ui.Label("Level", t, string.Empty, 24, Ui.TopLeft, new Vector2(60, 28), new Vector2(176, 52), TextAnchor.MiddleLeft);
         panel._goldAmount = Ui.Label("Gold", t, string.Empty, 26, Ui.TopLeft, new Vector2(180, 32), new Vector2(140, 80), TextAnchor.MiddleLeft, color: Ui.Gold);
-        panel._pointForRound = Ui.Label("Points", t, string.Empty, 24, Ui.TopLeft, new Vector2(140, 30), new Vector2(140, 112), TextAnchor.MiddleLeft, "Regular");
-        Ui.Image("CardsIcon", t, SpriteCatalog.CardBack(0), Ui.TopLeft, new Vector2(26, 36), new Vector2(262, 108));
-        panel._remainingCards = Ui.Label("Cards", t, string.Empty, 26, Ui.TopLeft, new Vector2(40, 32), new Vector2(290, 110), TextAnchor.MiddleLeft);
+        panel._pointForRound = Ui.Label("Points", t, string.Empty, 24, Ui.TopLeft, new Vector2(124, 30), new Vector2(140, 104), TextAnchor.MiddleLeft, "Regular");
+        // The counter keeps clear of the panel's rounded rim on the right and below.
+        Ui.Image("CardsIcon", t, SpriteCatalog.CardBack(0), Ui.TopLeft, new Vector2(24, 34), new Vector2(270, 102));
+        panel._remainingCards = Ui.Label("Cards", t, string.Empty, 26, Ui.TopLeft, new Vector2(46, 32), new Vector2(298, 103), TextAnchor.MiddleLeft);
         return panel;
     }
 
@@ -128,7 +134,7 @@ internal static class TableHudBuilder
         var popUp = root.GameObject.AddComponent<PopUpLite>();
         popUp._animator = animator;
 
-        var window = Ui.Panel("Window", root.Transform, Ui.Centre, new Vector2(1000, 600), Vector2.Zero);
+        var window = Ui.Window("Window", root.Transform, Ui.Centre, new Vector2(1000, 600), Vector2.Zero);
         var handler = root.GameObject.AddComponent<JokerSelectionHandler>();
         handler._popUp = popUp;
         handler._themePack = ThemePackLoader.Shipped;

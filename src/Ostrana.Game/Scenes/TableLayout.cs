@@ -23,6 +23,7 @@ internal static class TableLayout
     public static readonly Vector3 OpponentCentre = new(19.5f, 30f, 0f);
     public static readonly Vector3 DeckPlace = new(3.4f, 9f, 0f);
     public static readonly Vector3 ThrownPlace = new(7f, 9f, 0f);
+    public static readonly Vector3 DeckStackPlace = new(3.4f, 9f, 30f);
     public static readonly Vector3 DeckCounterPlace = new(3.4f, 7.35f, -40f);
     public const float DECK_COUNTER_HEIGHT = 0.55f;
     public static readonly Vector3 DiscardAreaCentre = new(19.6f, 9f, 40f);

@@ -43,6 +43,11 @@ internal static class TableSceneBuilder
         var deckLight = Marks("DeckLight", SpriteCatalog.DeckLight, TableLayout.DeckLightPlace);
         deckLight.Transform.LocalScale = new Vector3(TableLayout.DECK_LIGHT_SCALE, TableLayout.DECK_LIGHT_SCALE, 1);
 
+        var stack = Marks("DeckStack", SpriteCatalog.DeckStack(DeckStack.MAX_LAYERS), TableLayout.DeckStackPlace);
+        stack.Transform.LocalScale = new Vector3(Constants.DECK_CARD_SCALE, Constants.DECK_CARD_SCALE, 1);
+        var deckStack = stack.GameObject.AddComponent<DeckStack>();
+        deckStack._renderer = stack;
+
         var counter = new GameObject("DeckCounter").AddComponent<WorldText>();
         counter.Transform.Position = TableLayout.DeckCounterPlace;
         counter.Height = TableLayout.DECK_COUNTER_HEIGHT;
@@ -64,6 +69,7 @@ internal static class TableSceneBuilder
         main.ThrownObject = Place("ThrownObject", TableLayout.ThrownPlace);
         main._deckLight = deckLight.GameObject;
         main._remainingDeckCard = counter;
+        main._deckStack = deckStack;
         main._setSortButtonInteractable = on => hud.SortButton.Interactable = on;
         refs.MainCont = main;
 

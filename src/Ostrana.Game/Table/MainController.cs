@@ -37,6 +37,7 @@ public sealed class MainController : Component
     public bool OpenPopUp;
     internal GameObject? _deckLight;
     internal WorldText? _remainingDeckCard;
+    internal DeckStack? _deckStack;
     internal Action<bool>? _setSortButtonInteractable;
     internal GameObject? _background;
     internal GameObject? _endRound;
@@ -313,6 +314,8 @@ public sealed class MainController : Component
         {
             _remainingDeckCard.Text = DeckCounterText(DrawDeck.Count);
         }
+
+        _deckStack?.Show(DrawDeck.Count);
     }
 
     private static readonly string[] _counterTexts = [.. Enumerable.Range(0, CardIdentity.DECK_SIZE + 1).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))];

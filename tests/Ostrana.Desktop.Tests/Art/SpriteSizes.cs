@@ -41,12 +41,19 @@ internal static class SpriteSizes
         yield return ("card_highlight_red", 250, 350);
         yield return ("card_highlight_green", 250, 350);
         yield return ("deck_light", 420, 520);
+        for (var n = 1; n <= 6; n++)
+        {
+            yield return ($"deck_stack_{n}", 290, 450);
+        }
+
         yield return ("discard_area", 1200, 200);
         yield return ("meld_area", 1200, 300);
         yield return ("gold_coin", 64, 64);
         yield return ("chip", 96, 96);
         yield return ("ui_panel", 128, 128);
         yield return ("ui_button", 128, 128);
+        yield return ("ui_button_quiet", 128, 128);
+        yield return ("ui_window", 128, 128);
         yield return ("ui_white", 8, 8);
         yield return ("ui_circle", 128, 128);
         yield return ("icon_sort_rank", 96, 96);

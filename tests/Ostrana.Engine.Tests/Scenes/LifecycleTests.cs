@@ -104,7 +104,7 @@ public sealed class LifecycleTests
         host.Engine.Scenes.LoadScene(1);
         host.Step();
 
-        Assert.Equal(["overlay.Awake", "overlay.OnEnable"], Probe.Drain());
+        Assert.Equal(["overlay.Awake", "overlay.OnEnable", "overlay.Start"], Probe.Drain());
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Loading_a_scene_replaces_it_at_the_end_of_the_frame_and_keeps_the_objects_that_survive_loads()
+    public void Loading_a_scene_replaces_it_at_the_end_of_the_frame_starts_it_before_it_is_drawn_and_keeps_the_objects_that_survive_loads()
     {
         Probe? old = null;
         GameObject? keeper = null;
@@ -239,7 +239,7 @@ public sealed class LifecycleTests
             [
                 "old.Update", "keeper.Update", "keeperChild.Update",
                 "old.LateUpdate", "keeper.LateUpdate", "keeperChild.LateUpdate",
-                "old.OnDisable", "old.OnDestroy", "new.Awake", "new.OnEnable",
+                "old.OnDisable", "old.OnDestroy", "new.Awake", "new.OnEnable", "new.Start",
             ],
             Probe.Drain());
         Assert.Equal(["unloaded 0", "loaded 1"], events);
@@ -248,7 +248,7 @@ public sealed class LifecycleTests
 
         host.Step();
         Assert.Equal(
-            ["new.Start", "keeper.Update", "keeperChild.Update", "new.Update", "keeper.LateUpdate", "keeperChild.LateUpdate", "new.LateUpdate"],
+            ["keeper.Update", "keeperChild.Update", "new.Update", "keeper.LateUpdate", "keeperChild.LateUpdate", "new.LateUpdate"],
             Probe.Drain());
     }
 
