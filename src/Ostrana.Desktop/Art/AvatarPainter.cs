@@ -46,7 +46,7 @@ internal static class AvatarPainter
 
         if (look.Mustache)
         {
-            AvatarHair.DrawMustache(canvas, style, look.Hair);
+            AvatarHair.DrawMustache(canvas, style, Ink.Darker(look.Hair, 0.3f));
         }
 
         if (look.Earrings)
