@@ -37,7 +37,12 @@ public static class ProfileRanges
         data.CurrentGold = Keep(data.CurrentGold, 0, MAX_GOLD, "gold", changed);
         data.Level = Keep(data.Level, 1, MAX_LEVEL, "level", changed);
         var levelNeeds = GameDynamics.ExperienceToFinish(data.Level);
-        data.MaxExpThisLevel = Keep(data.MaxExpThisLevel, 1, levelNeeds, "experience", changed);
+        if (data.MaxExpThisLevel < 1 || data.MaxExpThisLevel > levelNeeds)
+        {
+            data.MaxExpThisLevel = levelNeeds;
+            Note("experience", changed);
+        }
+
         data.CurrentExperience = Keep(data.CurrentExperience, 0, data.MaxExpThisLevel, "experience", changed);
         return changed;
     }
@@ -46,11 +51,19 @@ public static class ProfileRanges
         where T : struct, IComparable<T>
     {
         var kept = value.CompareTo(min) < 0 ? min : value.CompareTo(max) > 0 ? max : value;
-        if (kept.CompareTo(value) != 0 && !changed.Contains(name))
+        if (kept.CompareTo(value) != 0)
         {
-            changed.Add(name);
+            Note(name, changed);
         }
 
         return kept;
+    }
+
+    private static void Note(string name, List<string> changed)
+    {
+        if (!changed.Contains(name))
+        {
+            changed.Add(name);
+        }
     }
 }

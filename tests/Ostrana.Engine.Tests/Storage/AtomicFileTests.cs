@@ -79,4 +79,23 @@ public sealed class AtomicFileTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => AtomicFile.QuarantineCorrupt(Path.Combine(_folder, "r028.dat"), STAMP));
     }
+
+    [Fact]
+    public void A_linked_file_is_replaced_where_the_links_lead_and_the_links_stay()
+    {
+        var real = Path.Combine(_folder, "elsewhere", "profile.dat");
+        AtomicFile.WriteAllBytes(real, [1]);
+        var hop = Path.Combine(_folder, "hop.dat");
+        var path = Path.Combine(_folder, "r028.dat");
+        File.CreateSymbolicLink(hop, real);
+        // Relative, as a player would link it.
+        File.CreateSymbolicLink(path, "hop.dat");
+
+        AtomicFile.WriteAllBytes(path, [2, 3]);
+
+        Assert.Equal("hop.dat", new FileInfo(path).LinkTarget);
+        Assert.Equal(real, new FileInfo(hop).LinkTarget);
+        Assert.Equal([2, 3], File.ReadAllBytes(real));
+        Assert.Equal([real], Directory.GetFiles(Path.GetDirectoryName(real)!));
+    }
 }

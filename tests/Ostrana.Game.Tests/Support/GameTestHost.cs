@@ -45,7 +45,7 @@ internal sealed class GameTestHost : IDisposable
     /// <summary>A host whose analytics go to memory; the second service answers "available" at once unless <paramref name="telemetry"/> says otherwise.</summary>
     public static GameTestHost Create(int seed = 1, string? dataDir = null, DependencyStatus telemetry = DependencyStatus.Available, int width = 1920, int height = 1080)
     {
-        dataDir ??= Path.Combine(Path.GetTempPath(), "ostrana-tests", Guid.NewGuid().ToString("N"));
+        dataDir ??= NewDataDir();
         Directory.CreateDirectory(dataDir);
         var audio = new RecordingAudioBackend();
         var host = new HeadlessHost(new EngineOptions
@@ -60,6 +60,16 @@ internal sealed class GameTestHost : IDisposable
         var sent = new MemoryEventSink();
         GameServices.Configure(GameServices.Recording(sent, telemetry, TimeSpan.Zero));
         return new GameTestHost(host, dataDir, audio, sent);
+    }
+
+    /// <summary>Where every test's own data folder goes; only folders under it are deleted afterwards.</summary>
+    public static readonly string TestFolders = Path.Combine(Path.GetTempPath(), "ostrana-tests");
+
+    public static string NewDataDir()
+    {
+        var dir = Path.Combine(TestFolders, Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
     }
 
     /// <summary>Starts the run at the splash, with the persistent services awake.</summary>
@@ -96,6 +106,11 @@ internal sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!DataDir.StartsWith(TestFolders, StringComparison.Ordinal))
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataDir, recursive: true);
