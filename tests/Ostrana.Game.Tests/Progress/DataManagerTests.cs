@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Ostrana.Engine.Diagnostics;
 using Ostrana.Engine.Storage;
 using Ostrana.Game.Progress;
-using Ostrana.Game.Scenes;
 using Ostrana.Game.Services;
 using Ostrana.Game.Tests.Support;
 
@@ -232,7 +231,7 @@ public class DataManagerTests
 
         Assert.Contains("Your progress cannot be saved: the data folder /proc/self/fdinfo cannot be written", ShownNotice(game), StringComparison.Ordinal);
         Assert.True(LoggedError(game, unwritable));
-        GameStarter.StartDefaultGame();
+        game.StartGame();
         game.Host.Step(2);
         Assert.Equal(400, DataManager.Inst!.PlayerData.CurrentGold);
         Assert.True(LoggedError(game, "Could not save the profile"));

@@ -1,5 +1,4 @@
 using Ostrana.Game.Progress;
-using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
 using Ostrana.Game.Tests.Support;
 
@@ -16,7 +15,7 @@ public class SaveMomentsTests
     {
         using var game = GameTestHost.Create().Boot();
 
-        GameStarter.StartDefaultGame();
+        game.StartGame();
 
         var saved = Saved(game);
         Assert.Equal((400, 1), (saved.CurrentGold, saved.Stats.GamePlayed));
