@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
 
-/// <summary>White icons, tinted at run time: sort by rank, sort by suit, close, menu, leave, sound on and off, settings.</summary>
+/// <summary>White icons, tinted at run time: sort by rank, sort by suit, close, menu, leave, sound on and off, settings, padlock, arrow.</summary>
 internal static class IconPainter
 {
     /// <summary>A fan of three cards showing one, two and three pips, over an arrow: the hand put in rank order.</summary>
@@ -127,6 +127,36 @@ internal static class IconPainter
 
         using var ring = Ink.Stroke(SKColors.White, 9 * u);
         canvas.DrawCircle(centre, 14 * u, ring);
+    }
+
+    public static void Lock(SKCanvas canvas, int size)
+    {
+        var u = size / 96f;
+        using var shackle = Ink.Stroke(SKColors.White, 9 * u);
+        canvas.DrawArc(new SKRect(30 * u, 14 * u, 66 * u, 56 * u), 180, 180, false, shackle);
+        canvas.DrawLine(30 * u, 35 * u, 30 * u, 46 * u, shackle);
+        canvas.DrawLine(66 * u, 35 * u, 66 * u, 46 * u, shackle);
+        using var body = Ink.Fill(SKColors.White);
+        canvas.DrawRoundRect(new SKRect(20 * u, 44 * u, 76 * u, 86 * u), 8 * u, 8 * u, body);
+
+        // The keyhole is cut out, so the tint behind shows through.
+        using var hole = Ink.Fill(SKColors.Transparent);
+        hole.BlendMode = SKBlendMode.Clear;
+        canvas.DrawCircle(48 * u, 60 * u, 6 * u, hole);
+        canvas.DrawRect(45 * u, 62 * u, 6 * u, 14 * u, hole);
+    }
+
+    /// <summary>A chevron pointing right; mirrored at run time for left.</summary>
+    public static void Arrow(SKCanvas canvas, int size)
+    {
+        using var stroke = Ink.Stroke(SKColors.White, size * 0.13f);
+        stroke.StrokeCap = SKStrokeCap.Round;
+        stroke.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPathBuilder();
+        path.MoveTo(size * 0.36f, size * 0.2f);
+        path.LineTo(size * 0.66f, size * 0.5f);
+        path.LineTo(size * 0.36f, size * 0.8f);
+        Ink.Draw(canvas, path, stroke);
     }
 
     private static void Speaker(SKCanvas canvas, int size)

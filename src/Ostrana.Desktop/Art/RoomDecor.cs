@@ -27,15 +27,21 @@ internal static class RoomDecor
         if (level >= 3)
         {
             // A patterned carpet under the table.
-            using var weave = Ink.Stroke(_gold.WithAlpha(level == 4 ? (byte)70 : (byte)45), 1f);
+            using var weave = Ink.Stroke(_gold.WithAlpha(level >= 4 ? (byte)70 : (byte)45), 1f);
             for (var x = -60f; x < RoomPainter.WIDTH + 60; x += 24f)
             {
                 canvas.DrawLine(x, 104, x + 56, RoomPainter.HEIGHT, weave);
                 canvas.DrawLine(x + 56, 104, x, RoomPainter.HEIGHT, weave);
             }
 
-            DrawCurtain(canvas, 0, 1, level == 4 ? new SKColor(0xFF8E1E3A) : new SKColor(0xFF5E1226));
-            DrawCurtain(canvas, RoomPainter.WIDTH, -1, level == 4 ? new SKColor(0xFF8E1E3A) : new SKColor(0xFF5E1226));
+            DrawCurtain(canvas, 0, 1, level >= 4 ? new SKColor(0xFF8E1E3A) : new SKColor(0xFF5E1226));
+            DrawCurtain(canvas, RoomPainter.WIDTH, -1, level >= 4 ? new SKColor(0xFF8E1E3A) : new SKColor(0xFF5E1226));
+        }
+
+        if (level >= 5)
+        {
+            DrawPillar(canvas, 58, level >= 6);
+            DrawPillar(canvas, RoomPainter.WIDTH - 58, level >= 6);
         }
     }
 
@@ -65,7 +71,7 @@ internal static class RoomDecor
 
         if (level >= 3)
         {
-            DrawCoins(canvas, 76, 108, level == 4 ? 6 : 4);
+            DrawCoins(canvas, 76, 108, level >= 4 ? 6 : 4);
         }
     }
 
@@ -110,14 +116,48 @@ internal static class RoomDecor
 
                 break;
             default:
-                DrawChandelier(canvas, level == 4 ? 5 : 3);
+                DrawChandelier(canvas, Math.Min(7, 3 + (2 * (level - 3))));
                 break;
         }
 
-        if (level == 4)
+        if (level >= 4)
         {
             DrawSparkles(canvas);
         }
+    }
+
+    // Gilded pillars for the richest rooms; the last one crowns them.
+    private static void DrawPillar(SKCanvas canvas, float x, bool crowned)
+    {
+        var shaft = new SKRect(x - 9, 30, x + 9, 104);
+        using (var gilt = Ink.Fill(SKShader.CreateLinearGradient(
+            new SKPoint(shaft.Left, 0), new SKPoint(shaft.Right, 0),
+            [Ink.Darker(_gold, 0.35f), Ink.Lighter(_gold, 0.3f), Ink.Darker(_gold, 0.25f)], SKShaderTileMode.Clamp)))
+        {
+            canvas.DrawRect(shaft, gilt);
+            canvas.DrawRect(x - 13, 26, 26, 6, gilt);
+            canvas.DrawRect(x - 13, 100, 26, 6, gilt);
+        }
+
+        using var flute = Ink.Stroke(Ink.Darker(_gold, 0.45f), 1f);
+        canvas.DrawLine(x - 3, 34, x - 3, 98, flute);
+        canvas.DrawLine(x + 3, 34, x + 3, 98, flute);
+        if (!crowned)
+        {
+            return;
+        }
+
+        using var crown = new SKPathBuilder();
+        crown.MoveTo(x - 11, 26);
+        crown.LineTo(x - 12, 14);
+        crown.LineTo(x - 5, 20);
+        crown.LineTo(x, 11);
+        crown.LineTo(x + 5, 20);
+        crown.LineTo(x + 12, 14);
+        crown.LineTo(x + 11, 26);
+        crown.Close();
+        using var paint = Ink.Fill(Ink.Lighter(_gold, 0.2f));
+        Ink.Draw(canvas, crown, paint);
     }
 
     private static void DrawCurtain(SKCanvas canvas, float edge, int inward, SKColor color)

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
 
-/// <summary>Room icons (256 x 160): one card table, grander with each level, from a bare bulb to a chandelier.</summary>
+/// <summary>Room icons (256 x 160): one card table, grander with each level, from a bare bulb to a gilded hall.</summary>
 internal static class RoomPainter
 {
-    public const int COUNT = 5;
+    public const int COUNT = Game.Presentation.SpriteCatalog.ROOM_ICONS;
     public const int WIDTH = 256;
     public const int HEIGHT = 160;
 
@@ -16,6 +16,8 @@ internal static class RoomPainter
         (0xFF2F3F8F, 0xFF3A2A22, 0xFF5A2418, 0xFF23784A),
         (0xFF7A2140, 0xFF5A1424, 0xFFC99A3A, 0xFF1F6E45),
         (0xFF3B1F5E, 0xFF2A1240, 0xFFE8C15A, 0xFF1E5E9E),
+        (0xFF14284F, 0xFF101A33, 0xFFE8C15A, 0xFF7A1F2E),
+        (0xFF1A1410, 0xFF3A332C, 0xFFF2D27A, 0xFF0F4F3A),
     ];
 
     public static void Draw(SKCanvas canvas, int level)

@@ -119,6 +119,8 @@ internal static class SpriteCatalog
         recipes["icon_sound_on"] = new(64, 64, c => IconPainter.SoundOn(c, 64));
         recipes["icon_sound_off"] = new(64, 64, c => IconPainter.SoundOff(c, 64));
         recipes["icon_settings"] = new(64, 64, c => IconPainter.Settings(c, 64));
+        recipes["icon_lock"] = new(96, 96, c => IconPainter.Lock(c, 96));
+        recipes["icon_arrow"] = new(96, 96, c => IconPainter.Arrow(c, 96));
 
         AddAvatars(recipes, "avatar_", AvatarLook.All);
 

@@ -1,6 +1,6 @@
 namespace Ostrana.Desktop.Rendering;
 
-/// <summary>The sprites of a first table with the default design, back and background, painted ahead of need.</summary>
+/// <summary>The sprites of the main menu and of a first table with the default design, back and background, painted ahead of need.</summary>
 internal static class WarmUpSprites
 {
     private static readonly string[] RANKS = ["K", "Q", "J"];
@@ -9,7 +9,14 @@ internal static class WarmUpSprites
 
     private static string[] Build()
     {
-        var names = new List<string> { "table_bg_0", "card_face_0", "card_back_0", "frame_0" };
+        // The menu's pictures first: the splash holds the screen while they are painted.
+        var names = new List<string> { "table_bg_0", "ui_panel", "ui_button", "ui_circle", "icon_lock", "avatar_0" };
+        for (var room = 0; room < Game.Presentation.SpriteCatalog.ROOM_ICONS; room++)
+        {
+            names.Add($"room_{room}");
+        }
+
+        names.AddRange(["card_face_0", "card_back_0", "frame_0"]);
         for (var suit = 0; suit < 4; suit++)
         {
             names.Add($"suit_0_{suit}");

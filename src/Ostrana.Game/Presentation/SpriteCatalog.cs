@@ -71,6 +71,8 @@ public static class SpriteCatalog
     public static readonly Sprite SoundOnIcon = new("icon_sound_on", 64, 64, UI_PPU);
     public static readonly Sprite SoundOffIcon = new("icon_sound_off", 64, 64, UI_PPU);
     public static readonly Sprite SettingsIcon = new("icon_settings", 64, 64, UI_PPU);
+    public static readonly Sprite LockIcon = new("icon_lock", 96, 96, UI_PPU);
+    public static readonly Sprite ArrowIcon = new("icon_arrow", 96, 96, UI_PPU);
 
     public static Sprite Avatar(int index) => new($"avatar_{index}", 256, 256, UI_PPU);
 
@@ -78,6 +80,9 @@ public static class SpriteCatalog
     public static Sprite AvatarMale(int index) => new($"avatar_male_{index}", 256, 256, UI_PPU);
 
     public static Sprite AvatarFemale(int index) => new($"avatar_female_{index}", 256, 256, UI_PPU);
+
+    /// <summary>How many room pictures the host draws.</summary>
+    public const int ROOM_ICONS = 7;
 
     public static Sprite Room(int index) => new($"room_{index}", 256, 160, UI_PPU);
 

@@ -5,25 +5,46 @@ using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>Starts a game: the opponent, the stake taken, the game counted, the scoreboard cleared, the table loaded.</summary>
+/// <summary>Starts a game: the opponent, the stake taken, the scoreboard cleared, the game counted, the table loaded.</summary>
 public static class GameStarter
 {
-    public const int DEFAULT_BET = 100;
+    /// <summary>Starts a game for <paramref name="betAmount"/>, which the caller has checked the player can pay.</summary>
+    public static void Start(BotGenerator botGenerator, int betAmount)
+    {
+        ArgumentNullException.ThrowIfNull(botGenerator);
+        var data = DataManager.Inst!;
 
-    /// <summary>Starts a game with the default stake against a new opponent.</summary>
+        // The opponent sees the player's gold before the stake is taken.
+        botGenerator.GenerateBot();
+        data.DecreaseGold(betAmount);
+        SessionDataContainer.Inst!.ResetGameValues();
+        data.PlayerData.Stats.GamePlayed++;
+        TelemetryController.Instance?.SendMoneySpendEvent(EndGameSceneController.SPEND_PARAMETERS, TelemetryController.ItemTypes.bet, TelemetryController.CurrencyUsed.gold, betAmount);
+        AnalyticsController.Instance?.SendMoneySpendEvent("Gold", betAmount, "Bet", "Game_Entry");
+        data.Save();
+        EngineHost.Current.Scenes.LoadScene(GameBoot.TABLE_SCENE);
+    }
+
+    /// <summary>
+    /// Starts a game in the first room for its smallest stake, with the menu's gift when the balance is
+    /// below the minimum; with less gold than the room asks even then, the main menu opens instead.
+    /// </summary>
     public static void StartDefaultGame(BotGenerator botGenerator)
     {
         var data = DataManager.Inst!;
-        var session = SessionDataContainer.Inst!;
-        var bet = (int)Math.Min(DEFAULT_BET, data.PlayerData.CurrentGold);
-        botGenerator.GenerateBot();
-        session.CurrentBet = bet;
-        data.DecreaseGold(bet);
-        data.PlayerData.Stats.GamePlayed++;
-        data.Save();
-        TelemetryController.Instance?.SendMoneySpendEvent(EndGameSceneController.SPEND_PARAMETERS, TelemetryController.ItemTypes.bet, TelemetryController.CurrencyUsed.gold, bet);
-        AnalyticsController.Instance?.SendMoneySpendEvent("Gold", bet, "Bet", "Game_Entry");
-        session.ResetGameValues();
-        EngineHost.Current.Scenes.LoadScene(GameBoot.TABLE_SCENE);
+        if (data.PlayerData.CurrentGold < GameDynamics.USER_MIN_GOLD)
+        {
+            data.IncreaseGold(GameDynamics.USER_MIN_GOLD);
+        }
+
+        var bet = RoomConfigLoader.Shipped.Rooms[0].BetMin;
+        if (data.PlayerData.CurrentGold < bet)
+        {
+            EngineHost.Current.Scenes.LoadScene(GameBoot.MAIN_MENU_SCENE);
+            return;
+        }
+
+        SessionDataContainer.Inst!.CurrentBet = bet;
+        Start(botGenerator, bet);
     }
 }

@@ -1,15 +1,26 @@
 using Ostrana.Engine.Rendering;
+using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>The main menu: the player, the balance, a button that starts a game, and the shop, settings and profile.</summary>
+/// <summary>
+/// The main menu: the player's avatar panel and balance, the rooms, Play, and the entries to the
+/// shop, settings, profile, how to play and about.
+/// </summary>
 internal static class MainMenuSceneBuilder
 {
+    public const string COMING_SOON = "Coming soon.";
+
+    private const int MENU_ORDER = 0;
     private const int PANEL_ORDER = 10;
+    private const int ROOM_COLUMNS = 4;
     private static readonly Vector2 _entrySize = new(250, 96);
+    private static readonly Vector2 _roomSpacing = new(24, 24);
+    private static readonly Color _playTint = Color.FromHex("#8EF0A8");
 
     public static void Build(Scene scene)
     {
@@ -22,23 +33,63 @@ internal static class MainMenuSceneBuilder
         var refs = new GameObject("References").AddComponent<References>();
         refs.SoundCont = SoundBuilder.Build();
 
-        var canvas = Ui.Canvas("MenuCanvas", 0);
-        var root = canvas.Transform;
-        Ui.Label("Title", root, "Ostrana", 150, Ui.TopCentre, new Vector2(1200, 190), new Vector2(0, 150), font: "Black", color: Ui.Gold);
-        Ui.Label("Subtitle", root, "Two-handed rummy", 44, Ui.TopCentre, new Vector2(1000, 60), new Vector2(0, 335), font: "Regular", color: Ui.Muted);
-        GoldPanelBuilder.Build(root, Ui.TopRight, new Vector2(-30, 30));
-        var botGenerator = BotGeneratorBuilder.Add();
-        Ui.Button("PlayButton", root, "Play", Ui.Centre, new Vector2(420, 130), new Vector2(0, 120), () => GameStarter.StartDefaultGame(botGenerator), fontSize: 60);
-        Ui.Label("Stake", root, $"Stake: <sprite=0> {StringHelper.FormatGold(GameStarter.DEFAULT_BET)}", 34, Ui.Centre, new Vector2(600, 50), new Vector2(0, 225), font: "Regular");
-
+        var root = Ui.Canvas("MenuCanvas", MENU_ORDER).Transform;
         var panelCanvas = Ui.Canvas("PanelCanvas", PANEL_ORDER).Transform;
+        var menu = new GameObject("MainMenu").AddComponent<MainMenuController>();
+        menu._botGenerator = BotGeneratorBuilder.Add();
+        var bet = StakePopUpBuilder.Build(panelCanvas, menu);
+        menu._roomController = Rooms(root, bet);
+
+        Ui.Label("Title", root, "Ostrana", 110, Ui.TopCentre, new Vector2(640, 130), new Vector2(0, 50), font: "Black", color: Ui.Gold);
+        GoldPanelBuilder.Build(root, Ui.TopRight, new Vector2(-310, 46));
         MenuPanels? panels = null;
-        var avatarPanel = ProfileBuilder.AvatarPanel(root, Ui.TopLeft, new Vector2(30, 30), () => panels!.OpenProfile());
+        var avatarPanel = ProfileBuilder.AvatarPanel(root, Ui.TopLeft, new Vector2(36, 36), () => panels!.OpenProfile());
         refs.AvatarPanel = avatarPanel;
         panels = MenuPanelsBuilder.Build(refs, panelCanvas, avatarPanel.Avatar);
-        Ui.Button("ShopButton", root, "Shop", Ui.BottomLeft, _entrySize, new Vector2(40, -40), panels.OpenShop, fontSize: 38);
-        Ui.Button("ProfileButton", root, "Profile", Ui.BottomLeft, _entrySize, new Vector2(310, -40), panels.OpenProfile, fontSize: 38);
-        Ui.Button("SettingsButton", root, "Settings", Ui.BottomRight, _entrySize, new Vector2(-40, -40), panels.OpenSettings, fontSize: 38);
+        var about = AboutPanelBuilder.Build(panelCanvas);
+
+        Ui.Button("PlayButton", root, "Play", Ui.BottomCentre, new Vector2(460, 130), new Vector2(0, -40), menu.OnPlayPressed, _playTint, 64);
+        Entry(root, "ShopButton", "Shop", Ui.BottomLeft, 0, panels.OpenShop);
+        Entry(root, "ProfileButton", "Profile", Ui.BottomLeft, 1, panels.OpenProfile);
+        Entry(root, "HowToPlayButton", "How to play", Ui.BottomRight, 1, () => refs.InfoPopUp?.SetInfo(COMING_SOON, true, true));
+        Entry(root, "AboutButton", "About", Ui.BottomRight, 0, about.ShowPopUp);
+        Ui.Button("SettingsButton", root, "Settings", Ui.TopRight, _entrySize, new Vector2(-40, 46), panels.OpenSettings, fontSize: 36);
+        var version = Ui.Label("Version", root, string.Empty, 26, Ui.BottomRight, new Vector2(240, 36), new Vector2(-40, -8), TextAnchor.MiddleRight, "Regular", Ui.Muted);
+        version.GameObject.AddComponent<VersionDisplayer>();
+
         refs.InfoPopUp = InformerBuilder.SceneInfoPopUp(blocksCards: false);
+        refs.InfoPopUp.GameObject.AddComponent<PopUpSound>();
+        var exit = new GameObject("ExitGameHandler").AddComponent<ExitGameHandler>();
+        exit.ExitPopUp = InformerBuilder.Popup(refs.InfoPopUp.Transform.Parent!, "ExitPopUp", blocksCards: false);
+        exit.ExitPopUp.GameObject.AddComponent<PopUpSound>();
+
+        // Bottom to top, so Escape closes what lies over the rest first.
+        exit.RegisterPanel(panels.Shop.GameObject, panels.Shop.Close);
+        exit.RegisterPanel(panels.Settings.GameObject, panels.Settings.Close);
+        exit.RegisterPanel(panels.Profile.GameObject, () => panels.Profile.GameObject.SetActive(false));
+        exit.RegisterPanel(bet.GameObject, bet._popUp.ClosePopUp);
+        exit.RegisterPanel(about.GameObject, about.ClosePopUp);
+        exit.RegisterPanel(refs.InfoPopUp.GameObject, refs.InfoPopUp.Dismiss);
+    }
+
+    private static RoomController Rooms(Transform root, BetController bet)
+    {
+        var content = Ui.Node("Rooms", root, Ui.TopCentre, new Vector2(1760, 640), new Vector2(0, 220));
+        var rooms = content.GameObject.AddComponent<RoomController>();
+        rooms._roomConfig = RoomConfigLoader.Shipped;
+        rooms._roomItemPrefab = RoomItemPrefab.Create();
+        rooms._roomsContent = content.Transform;
+        rooms._betController = bet;
+        rooms._columns = ROOM_COLUMNS;
+        rooms._cellSize = RoomItemPrefab.Size;
+        rooms._cellSpacing = _roomSpacing;
+        return rooms;
+    }
+
+    private static void Entry(Transform root, string name, string label, Vector2 corner, int slot, Action open)
+    {
+        var inward = corner.X < 0.5f ? 1 : -1;
+        var position = new Vector2(inward * (40 + (slot * (_entrySize.X + 20))), -52);
+        Ui.Button(name, root, label, corner, _entrySize, position, open, fontSize: 36);
     }
 }

@@ -20,6 +20,6 @@ internal static class SplashSceneBuilder
         title.Font = "Black";
         title.SortingOrder = 1;
         title.Color = Color.FromHex("#F4E3B2");
-        new GameObject("Splash").AddComponent<SplashController>()._botGenerator = BotGeneratorBuilder.Add();
+        new GameObject("Splash").AddComponent<SplashScreen>()._botGenerator = BotGeneratorBuilder.Add();
     }
 }

@@ -120,7 +120,7 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     [InlineData("avatar_12")]
     [InlineData("avatar_male_10")]
     [InlineData("avatar_female_10")]
-    [InlineData("room_5")]
+    [InlineData("room_7")]
     [InlineData("CARD_FACE_0")]
     [InlineData("")]
     public void Unknown_names_are_not_drawn(string name)

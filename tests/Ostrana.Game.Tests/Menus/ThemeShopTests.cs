@@ -103,12 +103,13 @@ public sealed class ThemeShopTests : IDisposable
 
         _menu.Tap(Back(1).PurchasePanel);
 
+        // Spending down to nothing in the menu brings the menu's gift at once.
         var profile = _menu.Profile;
-        Assert.Equal(0, profile.CurrentGold);
+        Assert.Equal(GameDynamics.USER_MIN_GOLD, profile.CurrentGold);
         Assert.Equal([0, 3], profile.CardBackConditions);
         Assert.Equal(0, profile.ActiveCardBack);
         Assert.Equal(["in use", "owned"], new[] { Back(0), Back(1) }.Select(State));
-        Assert.Equal(["Buy_Or_Activate"], _menu.Game.Audio.Played);
+        Assert.Equal(["OpenPopUp", "Buy_Or_Activate"], _menu.Game.Audio.Played);
         Assert.Equal(
             [
                 "1: design Theme_Purchase_CardBack:3",
@@ -119,16 +120,19 @@ public sealed class ThemeShopTests : IDisposable
             Analytics().Except(before).OrderBy(r => r[0]).ToList());
         var saved = SaveRecordFormat.Read(File.ReadAllBytes(DataManager.FilePath));
         Assert.Equal([0, 3], saved.CardBackConditions);
-        Assert.Equal(0, saved.CurrentGold);
+        Assert.Equal(GameDynamics.USER_MIN_GOLD, saved.CurrentGold);
         Assert.Empty(_changes);
 
+        _menu.Tap(EndOfRound.Find(References.Inst!.InfoPopUp!.GameObject, "Ok"));
+        _menu.Game.Host.AdvanceSeconds(0.4f);
+        _menu.Game.Audio.Clear();
         before = Analytics();
         _menu.Tap(Back(1).CanUsePanel);
 
         Assert.Equal(3, profile.ActiveCardBack);
         Assert.Equal(["owned", "in use"], new[] { Back(0), Back(1) }.Select(State));
         Assert.Equal([(ThemeType.Card_Back, 3)], _changes);
-        Assert.Equal(["Buy_Or_Activate", "Buy_Or_Activate"], _menu.Game.Audio.Played);
+        Assert.Equal(["Buy_Or_Activate"], _menu.Game.Audio.Played);
         Assert.Equal(["1: design Theme_Select_CardBack:3", "2: custom theme_select theme=card_back_3"], Analytics().Except(before).OrderBy(r => r[0]).ToList());
     }
 
@@ -160,7 +164,7 @@ public sealed class ThemeShopTests : IDisposable
         Assert.Equal([0], _menu.Profile.CardBackConditions);
         Assert.Equal("<sprite=0> 800", State(Back(1)));
         Assert.Equal(before, Analytics());
-        Assert.Empty(_menu.Game.Audio.Played);
+        Assert.Equal(["OpenPopUp"], _menu.Game.Audio.Played);
         Assert.False(File.Exists(DataManager.FilePath));
     }
 

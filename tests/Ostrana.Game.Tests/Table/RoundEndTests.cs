@@ -223,7 +223,7 @@ public class RoundEndTests
 
         Assert.Equal(GameBoot.MAIN_MENU_SCENE, game.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(gold, DataManager.Inst!.PlayerData.CurrentGold);
-        Assert.Equal(GameStarter.DEFAULT_BET, 500 - gold);
+        Assert.Equal(RoomConfigLoader.Shipped.Rooms[0].BetMin, 500 - gold);
         Assert.Equal("custom game_leave", game.Telemetry[^1]);
         Assert.Equal("progression fail Leave", game.Analytics[^1]);
         Assert.Equal(["interstitial 100"], AdController.Inst!.Records);

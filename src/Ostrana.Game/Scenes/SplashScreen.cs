@@ -2,16 +2,16 @@ using Ostrana.Game.Bot;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>Leaves the splash after one second.</summary>
-internal sealed class SplashController : Component
+/// <summary>Shows the title for a second while the host prepares the art, then opens the main menu (or a table straight away).</summary>
+internal sealed class SplashScreen : Component
 {
     private const float SPLASH_TIME = 1f;
 
     internal BotGenerator _botGenerator = null!;
 
-    protected override void Start() => Invoke(Leave, SPLASH_TIME);
+    protected override void Start() => Invoke(LoadGameScene, SPLASH_TIME);
 
-    private void Leave()
+    public void LoadGameScene()
     {
         if (GameBoot.StraightToTable)
         {

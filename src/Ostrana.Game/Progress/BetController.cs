@@ -1,0 +1,96 @@
+using Ostrana.Engine.UI;
+using Ostrana.Game.Services;
+using Ostrana.Game.Table;
+
+namespace Ostrana.Game.Progress;
+
+/// <summary>The stake pop-up: a slider from the room's minimum to what the player can afford, in whole steps.</summary>
+public sealed class BetController : Component
+{
+    public enum BetStep
+    {
+        Ten = 0,
+        Hundred = 1,
+        Thousand = 2,
+        Ten_Thousand = 3,
+        Hundred_Thousand = 4,
+        Million = 5,
+    }
+
+    internal Slider _betSlider = null!;
+    internal Text _betText = null!;
+    internal Text? _roomNameText;
+    internal Text? _minText;
+    internal Text? _maxText;
+    internal PopUpLite _popUp = null!;
+    internal MainMenuController _mainMenuController = null!;
+    internal BetStep _currentBetStep;
+    internal int _currentBet;
+
+    // The slider holds a float, which cannot hold every stake above 2^24 exactly; the stake is kept
+    // inside these whole bounds so it never exceeds the balance or the room.
+    private int _lowestBet;
+    private int _highestBet;
+
+    public int CurrentBet => _currentBet;
+
+    public BetStep CurrentBetStep => _currentBetStep;
+
+    public static BetStep DetermineBetStep(int minBet) => minBet switch
+    {
+        >= 10_000_000 => BetStep.Million,
+        >= 1_000_000 => BetStep.Hundred_Thousand,
+        >= 100_000 => BetStep.Ten_Thousand,
+        >= 10_000 => BetStep.Thousand,
+        >= 500 => BetStep.Hundred,
+        _ => BetStep.Ten,
+    };
+
+    public void PrepareBetPopUp(RoomInfo roomInfo)
+    {
+        _currentBetStep = DetermineBetStep(roomInfo.BetMin);
+        var gold = DataManager.Inst?.PlayerData.CurrentGold ?? 0;
+        _lowestBet = roomInfo.BetMin;
+        _highestBet = (int)Math.Min(gold, roomInfo.BetMax);
+        _betSlider.MinValue = _lowestBet;
+        _betSlider.MaxValue = _highestBet;
+        _betSlider.Value = _lowestBet;
+        _roomNameText?.Value = roomInfo.RoomName;
+        _minText?.Value = StringHelper.FormatGold(_lowestBet);
+        _maxText?.Value = StringHelper.FormatGold(_highestBet);
+        OnSliderValueChanged();
+        _popUp.ShowPopUp();
+    }
+
+    public void OnSliderValueChanged()
+    {
+        var v = (int)Math.Clamp((long)_betSlider.Value, _lowestBet, _highestBet);
+        _currentBet = GetCurrentBet(v);
+        _betText.Value = "<sprite=0> " + StringHelper.FormatGold(_currentBet);
+    }
+
+    /// <summary>The slider's place rounded down to a whole step.</summary>
+    public int GetCurrentBet(int sliderBetValue)
+    {
+        var step = _currentBetStep switch
+        {
+            BetStep.Hundred => 100,
+            BetStep.Thousand => 1_000,
+            BetStep.Ten_Thousand => 10_000,
+            BetStep.Hundred_Thousand => 100_000,
+            BetStep.Million => 1_000_000,
+            _ => 10,
+        };
+        return sliderBetValue / step * step;
+    }
+
+    public void OnPlayPressed()
+    {
+        if (SessionDataContainer.Inst is { } session)
+        {
+            session.CurrentBet = _currentBet;
+        }
+
+        _mainMenuController.StartGame(_currentBet);
+    }
+}

@@ -1,0 +1,54 @@
+using Ostrana.Game.Progress;
+using Ostrana.Game.Tests.Support;
+using static Ostrana.Game.Progress.BetController;
+
+namespace Ostrana.Game.Tests.Progress;
+
+public class BetControllerTests
+{
+    [Theory]
+    [InlineData(10, BetStep.Ten)]
+    [InlineData(400, BetStep.Ten)]
+    [InlineData(500, BetStep.Hundred)]
+    [InlineData(9999, BetStep.Hundred)]
+    [InlineData(10_000, BetStep.Thousand)]
+    [InlineData(100_000, BetStep.Ten_Thousand)]
+    [InlineData(1_000_000, BetStep.Hundred_Thousand)]
+    [InlineData(10_000_000, BetStep.Million)]
+    public void The_step_follows_the_rooms_smallest_stake(int minBet, BetStep step) =>
+        Assert.Equal(step, DetermineBetStep(minBet));
+
+    // (room min, room max, gold, slider fraction) -> the stake offered and the text shown
+    [Theory]
+    [InlineData(10_000, 50_000, 12_345, 1f, 12_000, "<sprite=0> 12.000")]
+    [InlineData(10_000, 50_000, 12_345, 0f, 10_000, "<sprite=0> 10.000")]
+    [InlineData(1250, 5000, 5000, 0f, 1200, "<sprite=0> 1.200")]
+    [InlineData(1000, 5000, 1_000_000, 1f, 5000, "<sprite=0> 5.000")]
+    [InlineData(100_000_000, 500_000_000, 123_456_789, 1f, 123_000_000, "<sprite=0> 123.000.000")]
+    [InlineData(100_000, 500_000, 199_999, 1f, 190_000, "<sprite=0> 190.000")]
+    public void The_slider_runs_to_what_the_player_can_afford_in_whole_steps(int min, int max, long gold, float at, int bet, string text)
+    {
+        using var menu = RoomsMenu.Open(gold);
+        var room = new RoomInfo { RoomName = "Room", BetMin = min, BetMax = max, LevelRequired = 1 };
+        menu.Bet.PrepareBetPopUp(room);
+        menu.Bet._betSlider.NormalizedValue = at;
+
+        Assert.Equal(min, menu.Bet._betSlider.MinValue);
+        Assert.Equal(Math.Min(gold, max), menu.Bet._betSlider.MaxValue, 0f);
+        Assert.Equal(bet, menu.Bet.CurrentBet);
+        Assert.Equal(text, menu.Bet._betText.Value);
+        Assert.True(menu.Bet.CurrentBet <= gold);
+    }
+
+    [Fact]
+    public void A_stake_just_under_a_float_step_never_rounds_above_the_balance()
+    {
+        // 16 777 219 has no float: the slider's top rounds up to 16 777 220, past the balance.
+        using var menu = RoomsMenu.Open(16_777_219);
+        var room = new RoomInfo { RoomName = "Room", BetMin = 10, BetMax = 20_000_000, LevelRequired = 1 };
+        menu.Bet.PrepareBetPopUp(room);
+        menu.Bet._betSlider.NormalizedValue = 1f;
+
+        Assert.Equal(16_777_210, menu.Bet.CurrentBet);
+    }
+}
