@@ -16,8 +16,9 @@ public static class Simulator
     {
         ArgumentNullException.ThrowIfNull(options);
         var jobs = Math.Clamp(options.Jobs, 1, Math.Max(1, options.Games));
-        var next = options.FirstGame - 1;
-        var last = options.FirstGame + options.Games - 1;
+        // Counted in 64 bits: the counter steps past the last game number and must not wrap into the run.
+        var next = options.FirstGame - 1L;
+        var last = options.FirstGame + (options.Games - 1L);
         var done = 0;
         var stop = 0;
         var failures = new ConcurrentBag<GameFailure>();
@@ -30,11 +31,13 @@ public static class Simulator
             var part = parts[job] = new SimulationReport();
             while (Volatile.Read(ref stop) == 0)
             {
-                var game = Interlocked.Increment(ref next);
-                if (game > last)
+                var ticket = Interlocked.Increment(ref next);
+                if (ticket > last)
                 {
                     return;
                 }
+
+                var game = (int)ticket;
 
                 using var run = new GameRun(options.Seed, game, options.Settings);
                 var (outcome, failure) = run.Play();

@@ -41,6 +41,17 @@ public class SimulatorTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    public void A_run_that_ends_on_the_last_game_number_plays_each_game_once(int jobs)
+    {
+        var report = Simulator.Run(new SimulationOptions { Games = 2, Jobs = jobs, Seed = 3, FirstGame = int.MaxValue - 1 });
+
+        Assert.True(report.Failure is null, report.Failure?.ToString());
+        Assert.Equal(2, report.Games);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     public void Jumping_to_what_is_due_plays_exactly_as_sixty_frames_a_second(int seed)
     {

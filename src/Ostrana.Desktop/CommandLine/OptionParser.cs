@@ -189,13 +189,21 @@ public static class OptionParser
             return ParseResult.Failed(error!);
         }
 
+        // Game numbers are 32-bit: the last game of the run must still have one.
+        games ??= 1;
+        first ??= 0;
+        if (first.Value > int.MaxValue - (games.Value - 1))
+        {
+            return ParseResult.Failed($"{GAME} {first} with {mode} {games} runs past the last game number, {int.MaxValue}.");
+        }
+
         var seed = 1;
         if (values.TryGetValue(SEED, out var seedText) && !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
         {
             return ParseResult.Failed($"{SEED} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{seedText}'.");
         }
 
-        return new ParseResult(CommandKind.Simulate, Simulation: new SimulationRequest(games ?? 1, fuzz, jobs ?? 1, seed, first ?? 0));
+        return new ParseResult(CommandKind.Simulate, Simulation: new SimulationRequest(games.Value, fuzz, jobs ?? 1, seed, first.Value));
     }
 
     private static bool TryCount(Dictionary<string, string> values, string name, int least, out int? count, out string? error)

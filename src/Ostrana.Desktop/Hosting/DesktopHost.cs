@@ -23,6 +23,11 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
         StartupTimings.Mark("main");
+        if (options.ScreenshotPath is { } shot)
+        {
+            ScreenshotTarget.Prepare(shot);
+        }
+
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             throw new HostStartException(problem);

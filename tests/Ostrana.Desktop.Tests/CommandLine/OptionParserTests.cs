@@ -103,6 +103,8 @@ public sealed class OptionParserTests
         { "--simulate=5", new SimulationRequest(5, Fuzz: false, Jobs: 1, Seed: 1, FirstGame: 0) },
         { "--fuzz 10000 --jobs=4 --seed -3", new SimulationRequest(10000, Fuzz: true, Jobs: 4, Seed: -3, FirstGame: 0) },
         { "--fuzz 1 --seed 9 --game 417", new SimulationRequest(1, Fuzz: true, Jobs: 1, Seed: 9, FirstGame: 417) },
+        { "--simulate 1 --game 2147483647", new SimulationRequest(1, Fuzz: false, Jobs: 1, Seed: 1, FirstGame: int.MaxValue) },
+        { "--simulate 2 --game 2147483646", new SimulationRequest(2, Fuzz: false, Jobs: 1, Seed: 1, FirstGame: int.MaxValue - 1) },
     };
 
     [Theory]
@@ -121,6 +123,8 @@ public sealed class OptionParserTests
     [InlineData("--fuzz 5 --jobs 0", "--jobs needs a whole number of at least 1")]
     [InlineData("--simulate 5 --game -1", "--game needs a whole number of at least 0")]
     [InlineData("--simulate 5 --fuzz 5", "cannot be given together")]
+    [InlineData("--simulate 2 --game 2147483647", "runs past the last game number, 2147483647")]
+    [InlineData("--fuzz 2147483647 --game 2", "runs past the last game number")]
     [InlineData("--simulate 5 --screenshot a.png", "--screenshot cannot be given with")]
     [InlineData("--jobs 8", "--jobs only makes sense with --simulate or --fuzz")]
     [InlineData("--game 3 --seed 1", "--game only makes sense with --simulate or --fuzz")]

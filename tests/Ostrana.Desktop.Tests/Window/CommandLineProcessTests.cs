@@ -30,4 +30,24 @@ public sealed class CommandLineProcessTests
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("Ostrana needs a graphical display (DISPLAY or WAYLAND_DISPLAY is not set).", run.Stderr, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_at_once()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var shot = Path.Combine(blocker, "table.png");
+
+            var run = DesktopProcess.Run(["--screenshot", shot, "--data-dir", Path.GetTempPath()], TIMEOUT);
+
+            Assert.True(run.ExitCode == 1, run.ToString());
+            Assert.Contains($"Ostrana cannot write the screenshot to '{shot}'", run.Stderr, StringComparison.Ordinal);
+            Assert.DoesNotContain("   at ", run.Stderr, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
 }

@@ -1,13 +1,20 @@
+using Ostrana.Desktop.Hosting;
+
 namespace Ostrana.Desktop.Tests.Window;
 
-/// <summary>A test that opens a real window: skipped where there is no X display (CI runs these under xvfb-run).</summary>
+/// <summary>
+/// A test that opens a real window: skipped only where no X display can be opened (CI runs these
+/// under xvfb-run). A DISPLAY naming a display that is gone counts as none.
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    private static readonly string? _problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (_problem is not null)
         {
-            Skip = "No X display (DISPLAY is not set): run window tests under xvfb-run -a -s \"-screen 0 1280x720x24\".";
+            Skip = $"{_problem} Run window tests under xvfb-run -a -s \"-screen 0 1280x720x24\".";
         }
     }
 }
