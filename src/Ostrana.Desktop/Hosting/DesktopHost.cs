@@ -1,5 +1,7 @@
 using Ostrana.Desktop.Audio;
 using Ostrana.Desktop.CommandLine;
+using Ostrana.Desktop.Input;
+using Ostrana.Desktop.Native;
 using Ostrana.Desktop.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
@@ -28,12 +30,14 @@ public static class DesktopHost
             ScreenshotTarget.Prepare(shot);
         }
 
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, out var connection) is { } problem)
         {
             throw new HostStartException(problem);
         }
 
         PrepareDataDirectory(options.DataDirectory);
+        // From here on a signal quits through the game's own quit, saving the profile, even mid start-up.
+        using var signals = new QuitSignals();
         // The data files are read and checked while the window opens.
         var gameData = Task.Run(GameData.Check);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
@@ -42,6 +46,13 @@ public static class DesktopHost
         StartupTimings.Mark("window");
         WaitForGameData(gameData);
         StartupTimings.Mark("data");
+        var glfw = Glfw.TryOpen();
+        var buttons = new ButtonQueue();
+        if (glfw is not null)
+        {
+            GlfwButtonCallback.Install(glfw, buttons);
+        }
+
         art.StartWarmUp();
         using var audio = new RaylibAudioBackend();
         var engine = new EngineHost(new EngineOptions
@@ -64,21 +75,28 @@ public static class DesktopHost
             using var measurer = new SkiaTextMeasurer(() => art.Fonts);
             UiSettings.SetTextMeasurer(engine, measurer);
             using var renderer = new WorldRenderer(art, measurer);
-            using var idle = new IdleWaiter(WindowWakeup.TryCreate());
+            using var idle = new IdleWaiter(WindowWakeup.TryCreate(connection, glfw?.X11Window()));
+            signals.WakeWith(idle.WakeNow);
             var screenshot = Screenshot(options, engine);
             GameBoot.Configure(straightToTable: screenshot is not null);
-            var loop = new FrameLoop(engine, window, renderer, idle, screenshot);
+            var input = new RaylibInputFeed(buttons, buttonEvents: glfw is not null);
+            var loop = new FrameLoop(engine, window, input, renderer, idle, screenshot, () => signals.Requested);
             loop.FirstFrameDrawn += () =>
             {
                 StartupTimings.Mark("first-frame");
                 audio.OpenInBackground();
             };
+            engine.Scenes.SceneLoaded += scene =>
+            {
+                if (scene.BuildIndex == GameBoot.TABLE_SCENE)
+                {
+                    StartupTimings.Mark("table");
+                }
+            };
             engine.Start(GameBoot.SPLASH_SCENE);
             StartupTimings.Mark("scene");
-            var code = loop.Run();
             // Components save on quit, before the window goes.
-            engine.Quit();
-            return code;
+            return QuitGuard.Run(engine, loop.Run);
         }
         finally
         {

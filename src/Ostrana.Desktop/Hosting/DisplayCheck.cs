@@ -6,10 +6,16 @@ namespace Ostrana.Desktop.Hosting;
 /// </summary>
 public static class DisplayCheck
 {
-    /// <summary>Null when a display is reachable, else the reason it is not.</summary>
-    public static string? Problem(Func<string, string?> environment)
+    /// <summary>
+    /// Null when a display is reachable, else the reason it is not. The connection made to find out is
+    /// left open for the caller to keep (zero when there is a problem): a server with no clients left
+    /// resets (Xvfb does by default) and refuses connections meanwhile, so closing it just before
+    /// GLFW connects could make the window fail to open.
+    /// </summary>
+    public static string? Problem(Func<string, string?> environment, out IntPtr connection)
     {
         ArgumentNullException.ThrowIfNull(environment);
+        connection = IntPtr.Zero;
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
@@ -19,7 +25,6 @@ public static class DisplayCheck
                 : "Ostrana needs an X11 display: WAYLAND_DISPLAY is set but DISPLAY is not (start XWayland).";
         }
 
-        IntPtr connection;
         try
         {
             connection = X11.XOpenDisplay(display);
@@ -29,12 +34,6 @@ public static class DisplayCheck
             return "Ostrana needs the X11 client library (libX11.so.6), which is not installed.";
         }
 
-        if (connection == IntPtr.Zero)
-        {
-            return $"Ostrana cannot open the display '{display}'.";
-        }
-
-        _ = X11.XCloseDisplay(connection);
-        return null;
+        return connection == IntPtr.Zero ? $"Ostrana cannot open the display '{display}'." : null;
     }
 }

@@ -15,7 +15,7 @@ internal sealed class FrameLoop
     /// <summary>The longest step while frames are drawn: a hitch must not make the game jump.</summary>
     private const float MAX_FRAME_STEP = 0.1f;
 
-    private readonly RaylibInputFeed _input = new();
+    private readonly RaylibInputFeed _input;
     private readonly Func<bool> _inputPending;
     private readonly long _started = Stopwatch.GetTimestamp();
     private readonly EngineHost _engine;
@@ -23,21 +23,24 @@ internal sealed class FrameLoop
     private readonly WorldRenderer _renderer;
     private readonly IdleWaiter _idle;
     private readonly ScreenshotPlan? _screenshot;
+    private readonly Func<bool> _quitRequested;
 
-    public FrameLoop(EngineHost engine, GameWindow window, WorldRenderer renderer, IdleWaiter idle, ScreenshotPlan? screenshot)
+    public FrameLoop(EngineHost engine, GameWindow window, RaylibInputFeed input, WorldRenderer renderer, IdleWaiter idle, ScreenshotPlan? screenshot, Func<bool> quitRequested)
     {
         _engine = engine;
+        _input = input;
+        _quitRequested = quitRequested;
         _window = window;
         _renderer = renderer;
         _idle = idle;
         _screenshot = screenshot;
-        _inputPending = _input.Pending;
+        _inputPending = () => _input.Pending() || _quitRequested();
     }
 
     /// <summary>Fires once after the first frame is on screen.</summary>
     public event Action? FirstFrameDrawn;
 
-    /// <summary>Runs until the window closes, the game quits or the screenshot is saved; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the game or a signal quits, or the screenshot is saved; returns the exit code.</summary>
     public int Run()
     {
         var last = Stopwatch.GetTimestamp();
@@ -50,11 +53,13 @@ internal sealed class FrameLoop
             // Pointer motion alone draws nothing unless the frame changes something: under software
             // GL a frame costs tens of milliseconds of CPU. A wake-up with no input at all was some
             // other window event (an expose, say), so it redraws.
+            // A press or release still queued from a burst is applied this frame, and shows.
+            redraw |= _engine.Input.HasQueuedEvents;
             var arrival = _input.Feed(_engine.Input);
             redraw |= arrival == InputArrival.Discrete || (wokeEarly && arrival == InputArrival.None);
             wokeEarly = false;
             redraw |= _window.Update(_engine);
-            if (_window.CloseRequested)
+            if (_window.CloseRequested || _quitRequested())
             {
                 return 0;
             }
@@ -63,6 +68,7 @@ internal sealed class FrameLoop
             var step = Math.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, maxStep);
             last = now;
             _engine.Frame(step);
+            InputTrace.AfterFrame(_engine.Input);
             if (_engine.Application.QuitRequested)
             {
                 return 0;
@@ -105,6 +111,11 @@ internal sealed class FrameLoop
     private double SecondsToWait()
     {
         var now = _engine.Clock.Time;
+        if (_engine.Input.HasQueuedEvents)
+        {
+            return 1.0 / _window.FrameRate;
+        }
+
         var due = _engine.NextDueTime();
         if (_screenshot?.DueTime is { } shot && (due is null || shot < due))
         {

@@ -37,6 +37,9 @@ internal sealed class IdleWaiter(WindowWakeup? wakeup) : IDisposable
         return Stopwatch.GetElapsedTime(start).TotalSeconds < seconds - EARLY_MARGIN;
     }
 
+    /// <summary>Ends the current or the next wait, from any thread (polling notices through its input check).</summary>
+    public void WakeNow() => wakeup?.WakeNow();
+
     public void Dispose() => wakeup?.Dispose();
 
     private static bool Poll(double seconds, Func<bool> inputPending, long start)

@@ -41,6 +41,13 @@ internal static partial class X11
     [LibraryImport(LIB)]
     public static partial int XFlush(IntPtr display);
 
+    [LibraryImport(LIB)]
+    public static partial int XSync(IntPtr display, int discard);
+
+    /// <summary>Sets the process's X error handler (a cdecl int(Display*, XErrorEvent*)); returns the previous one.</summary>
+    [LibraryImport(LIB)]
+    public static partial IntPtr XSetErrorHandler(IntPtr handler);
+
     /// <summary>XClientMessageEvent padded to the size of the XEvent union (24 longs on LP64).</summary>
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     public struct ClientMessageEvent

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Ostrana.Engine.Input;
 using Raylib_cs;
@@ -6,31 +5,30 @@ using Raylib_cs;
 namespace Ostrana.Desktop.Input;
 
 /// <summary>
-/// Copies what Raylib polled into the engine's input each frame: mouse button 0 or the first touch
-/// as the pointer, the game's keys, typed characters and the wheel. Key presses come from Raylib's
-/// queue, so a key pressed and released between two polls is still seen (down and up in one frame).
+/// Copies what Raylib polled into the engine's input each frame: the left mouse button as the
+/// pointer, the game's keys, typed characters and the wheel. Button presses and releases come from
+/// GLFW's callback (<see cref="GlfwButtonCallback"/>) and key presses from Raylib's queue, so a click
+/// or key stroke that begins and ends between two polls is still seen. Where the callback could not
+/// be installed, the button is polled once a frame.
 /// </summary>
-internal sealed class RaylibInputFeed
+internal sealed class RaylibInputFeed(ButtonQueue buttons, bool buttonEvents)
 {
     private const int QUEUE = 32;
 
     private readonly KeyboardKey[] _keys = new KeyboardKey[QUEUE];
     private readonly int[] _chars = new int[QUEUE];
+    private readonly PointerStream _pointer = new();
     private int _keyCount;
     private int _charCount;
-    private Vector2 _position = new(float.NaN);
-    private bool _pressed;
+    private bool _polledDown;
 
     /// <summary>Feeds this frame's input and says what arrived since the last frame.</summary>
     public InputArrival Feed(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         Collect();
-        var moved = ReadPointer(out var position, out var pressed);
-        var arrived = pressed != _pressed;
-        _position = position;
-        _pressed = pressed;
-        input.SetPointer(position, pressed);
+        var pointer = _pointer.Feed(buttons, Raylib.GetMousePosition(), input);
+        var arrived = pointer == InputArrival.Discrete;
 
         for (var i = 0; i < _keyCount; i++)
         {
@@ -78,14 +76,14 @@ internal sealed class RaylibInputFeed
             arrived = true;
         }
 
-        return arrived ? InputArrival.Discrete : moved ? InputArrival.Motion : InputArrival.None;
+        return arrived ? InputArrival.Discrete : pointer;
     }
 
     /// <summary>Whether anything arrived in the last poll; keeps what it takes from Raylib's queues for <see cref="Feed"/>.</summary>
     public bool Pending()
     {
         Collect();
-        if (_keyCount > 0 || _charCount > 0 || ReadPointer(out _, out _) || Raylib.GetMouseWheelMove() != 0)
+        if (_keyCount > 0 || _charCount > 0 || buttons.Pending || _pointer.MovedTo(Raylib.GetMousePosition()) || Raylib.GetMouseWheelMove() != 0)
         {
             return true;
         }
@@ -101,9 +99,15 @@ internal sealed class RaylibInputFeed
         return false;
     }
 
-    /// <summary>Moves Raylib's key and character queues (emptied by every poll) into ours.</summary>
+    /// <summary>Moves Raylib's key and character queues (emptied by every poll) into ours, and polls the button without its callback.</summary>
     private void Collect()
     {
+        if (!buttonEvents && Raylib.IsMouseButtonDown(MouseButton.Left) != _polledDown)
+        {
+            _polledDown = !_polledDown;
+            buttons.Record(Raylib.GetMousePosition(), _polledDown);
+        }
+
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (_keyCount < QUEUE)
@@ -132,14 +136,5 @@ internal sealed class RaylibInputFeed
         }
 
         return null;
-    }
-
-    private bool ReadPointer(out Vector2 position, out bool pressed)
-    {
-        // On the desktop the first touch is the mouse; a right or middle press must not count as it.
-        var touching = Raylib.GetTouchPointCount() > 0 && !Raylib.IsMouseButtonDown(MouseButton.Right) && !Raylib.IsMouseButtonDown(MouseButton.Middle);
-        position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        pressed = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
-        return position != _position || pressed != _pressed;
     }
 }

@@ -131,7 +131,7 @@ public sealed class EngineHost
         World.Broadcast(c => c.OnApplicationPause(paused));
     }
 
-    /// <summary>The application quits: every live component hears it once.</summary>
+    /// <summary>The application quits: every live component hears it once, even when one of them throws (rethrown after).</summary>
     public void Quit()
     {
         MakeCurrent();
@@ -141,7 +141,23 @@ public sealed class EngineHost
         }
 
         Application.HasQuit = true;
-        World.Broadcast(c => c.OnApplicationQuit());
+        // One failing component must not keep the others (the one that saves, say) from hearing it.
+        List<Exception>? failures = null;
+        World.Broadcast(c =>
+        {
+            try
+            {
+                c.OnApplicationQuit();
+            }
+            catch (Exception e)
+            {
+                (failures ??= []).Add(e);
+            }
+        });
+        if (failures is not null)
+        {
+            throw new AggregateException("Components failed while the application quit.", failures);
+        }
     }
 
     /// <summary>

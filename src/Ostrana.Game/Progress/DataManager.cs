@@ -131,11 +131,22 @@ public sealed class DataManager : SingletonMono<DataManager>
         GameDynamics.CheckLevelUp();
     }
 
-    protected override void OnApplicationPause(bool paused) => Save();
+    // A scene's copy that is about to destroy itself never loaded the profile: it must not save over it.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (Inst == this)
+        {
+            Save();
+        }
+    }
 
     protected override void OnApplicationQuit()
     {
-        Save();
+        if (Inst == this)
+        {
+            Save();
+        }
+
         ReleaseFolderLock();
     }
 

@@ -4,11 +4,12 @@ namespace Ostrana.Desktop.Tests.Window;
 
 /// <summary>
 /// A test that opens a real window: skipped only where no X display can be opened (CI runs these
-/// under xvfb-run). A DISPLAY naming a display that is gone counts as none.
+/// under xvfb-run). A DISPLAY naming a display that is gone counts as none. The test process keeps
+/// its connection, so Xvfb never resets (and refuses connections) between one game and the next.
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    private static readonly string? _problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+    private static readonly string? _problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, out _);
 
     public DisplayFactAttribute()
     {

@@ -275,4 +275,21 @@ public sealed class LifecycleTests
         Assert.Equal(["a.Pause", "b.Pause", "a.Resume", "b.Resume", "a.Quit", "b.Quit"], Probe.Drain());
         Assert.True(host.Engine.Application.HasQuit);
     }
+
+    [Fact]
+    public void A_component_that_throws_on_quit_does_not_keep_the_others_from_hearing_it()
+    {
+        using var host = TestHosts.Start(_ =>
+        {
+            new GameObject("a").AddComponent<Probe>().WhenQuit = () => throw new InvalidOperationException("broken");
+            new GameObject("b").AddComponent<Probe>();
+        });
+        host.Step();
+        Probe.Drain();
+
+        var thrown = Assert.Throws<AggregateException>(host.Engine.Quit);
+
+        Assert.Equal(["a.Quit", "b.Quit"], Probe.Drain());
+        Assert.Equal("broken", Assert.Single(thrown.InnerExceptions).Message);
+    }
 }

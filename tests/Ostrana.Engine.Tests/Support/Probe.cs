@@ -13,6 +13,7 @@ internal sealed class Probe : Component
     public Action? WhenAwake { get; set; }
     public Action? WhenStart { get; set; }
     public Action? WhenUpdate { get; set; }
+    public Action? WhenQuit { get; set; }
 
     /// <summary>A reference for a builder to set.</summary>
     public Probe? Peer { get; set; }
@@ -53,7 +54,11 @@ internal sealed class Probe : Component
 
     protected internal override void OnApplicationPause(bool paused) => Write(paused ? "Pause" : "Resume");
 
-    protected internal override void OnApplicationQuit() => Write("Quit");
+    protected internal override void OnApplicationQuit()
+    {
+        Write("Quit");
+        WhenQuit?.Invoke();
+    }
 
     private void Write(string call) => Journal.Add($"{GameObject.Name}.{call}");
 }

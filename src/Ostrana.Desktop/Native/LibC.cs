@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Ostrana.Desktop.Native;
+
+/// <summary>The C library calls the host makes itself.</summary>
+internal static partial class LibC
+{
+    private const string LIB = "libc.so.6";
+
+    [LibraryImport(LIB)]
+    public static partial int dladdr(IntPtr address, out DlInfo info);
+
+    [LibraryImport(LIB)]
+    public static unsafe partial int vsnprintf(byte* buffer, nuint size, byte* format, IntPtr arguments);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct DlInfo
+    {
+        public IntPtr FileName;
+        public IntPtr FileBase;
+        public IntPtr SymbolName;
+        public IntPtr SymbolAddress;
+    }
+}
