@@ -8,4 +8,5 @@ namespace Ostrana.Desktop.CommandLine;
 /// <param name="ScreenshotPath">Absolute .png path: go straight to a table, save a screenshot there and quit.</param>
 /// <param name="ScreenshotAtSeconds">Game seconds after the table scene starts; null waits for the deal to complete.</param>
 /// <param name="Analytics">Whether analytics are recorded in the data folder, not at all, or with the second service unavailable.</param>
-public sealed record DesktopOptions(string DataDirectory, int? Seed = null, string? ScreenshotPath = null, double? ScreenshotAtSeconds = null, AnalyticsSetting Analytics = AnalyticsSetting.On);
+/// <param name="WindowSize">The window's size in pixels when it opens; null for the default.</param>
+public sealed record DesktopOptions(string DataDirectory, int? Seed = null, string? ScreenshotPath = null, double? ScreenshotAtSeconds = null, AnalyticsSetting Analytics = AnalyticsSetting.On, (int Width, int Height)? WindowSize = null);

@@ -18,6 +18,10 @@ public static class OptionParser
     private const string JOBS = "--jobs";
     private const string GAME = "--game";
     private const string ANALYTICS = "--analytics";
+    private const string SIZE = "--size";
+    private const int MIN_WIDTH = 320;
+    private const int MIN_HEIGHT = 180;
+    private const int MAX_SIDE = 16384;
 
     /// <summary>Parses <paramref name="args"/>; <paramref name="environment"/> looks up variables (XDG_DATA_HOME, HOME) for the default data folder.</summary>
     public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -37,7 +41,7 @@ public static class OptionParser
             }
 
             var (name, inlineValue) = Split(arg);
-            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or JOBS or GAME or ANALYTICS))
+            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or JOBS or GAME or ANALYTICS or SIZE))
             {
                 return ParseResult.Failed(arg.StartsWith('-') ? $"unknown option '{name}'." : $"unexpected argument '{arg}'.");
             }
@@ -161,7 +165,29 @@ public static class OptionParser
             }
         }
 
-        return new ParseResult(CommandKind.Run, new DesktopOptions(dataDirectory, seed, screenshot, at, analytics));
+        (int Width, int Height)? size = null;
+        if (values.TryGetValue(SIZE, out var sizeText))
+        {
+            if (WindowSize(sizeText) is not { } parsed)
+            {
+                return ParseResult.Failed($"{SIZE} needs a width and height in pixels such as 1024x768, from {MIN_WIDTH}x{MIN_HEIGHT} to {MAX_SIDE}x{MAX_SIDE}, not '{sizeText}'.");
+            }
+
+            size = parsed;
+        }
+
+        return new ParseResult(CommandKind.Run, new DesktopOptions(dataDirectory, seed, screenshot, at, analytics, size));
+    }
+
+    private static (int Width, int Height)? WindowSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= MIN_WIDTH and <= MAX_SIDE && height is >= MIN_HEIGHT and <= MAX_SIDE
+            ? (width, height)
+            : null;
     }
 
     // Headless games need no window and no data folder; the seed defaults to 1 so that a run repeats.
@@ -172,7 +198,7 @@ public static class OptionParser
             return ParseResult.Failed($"{SIMULATE} and {FUZZ} cannot be given together.");
         }
 
-        foreach (var name in new[] { SCREENSHOT, AT, ANALYTICS })
+        foreach (var name in new[] { SCREENSHOT, AT, ANALYTICS, SIZE })
         {
             if (values.ContainsKey(name))
             {

@@ -17,6 +17,7 @@ public static class Usage
           --analytics MODE    on (default): record analytics and crash reports in the
                               data folder; off: record nothing; unavailable: the second
                               analytics service never gets ready (its events wait unsent)
+          --size WxH          Open the window W by H pixels, e.g. 1024x768 (default 1280x720)
           --simulate N        Play N whole games headless (no window) and print a summary
           --fuzz N            Play N games headless under random pointer input
           --jobs J            With --simulate or --fuzz: games on J threads (default 1)

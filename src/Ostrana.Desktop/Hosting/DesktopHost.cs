@@ -42,7 +42,8 @@ public static class DesktopHost
         var gameData = Task.Run(GameData.Check);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
         var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
-        using var window = new GameWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
+        var (width, height) = options.WindowSize ?? (WINDOW_WIDTH, WINDOW_HEIGHT);
+        using var window = new GameWindow(width, height);
         StartupTimings.Mark("window");
         WaitForGameData(gameData);
         StartupTimings.Mark("data");
@@ -59,8 +60,8 @@ public static class DesktopHost
         {
             Scenes = GameBoot.Scenes,
             Seed = options.Seed,
-            ScreenWidth = WINDOW_WIDTH,
-            ScreenHeight = WINDOW_HEIGHT,
+            ScreenWidth = width,
+            ScreenHeight = height,
             PersistentDataPath = options.DataDirectory,
             Version = AppVersion.Current,
             Audio = audio,

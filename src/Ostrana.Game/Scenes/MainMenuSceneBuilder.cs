@@ -28,8 +28,7 @@ internal static class MainMenuSceneBuilder
         var camera = new GameObject("Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();
-        var background = new GameObject("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = SpriteCatalog.TableBackground(0);
+        MenuBackgroundBuilder.Build();
         var refs = new GameObject("References").AddComponent<References>();
         refs.SoundCont = SoundBuilder.Build();
 

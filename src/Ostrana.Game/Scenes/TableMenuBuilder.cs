@@ -1,5 +1,6 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
 
@@ -12,13 +13,12 @@ internal static class TableMenuBuilder
     private const float BUTTON_STEP = 90f;
     private static readonly Vector2 _menuButtonAt = new(-24, 118);
 
-    /// <summary>
-    /// Builds the menu into the overlay and the back key over the table's pop-ups. The settings
-    /// entry appears when <paramref name="openSettings"/> is given; a pop-up it opens is added to
-    /// the returned handler's list so that the back key closes it.
-    /// </summary>
-    public static TableBackKeyHandler Build(References refs, Transform hud, Action? openSettings = null)
+    private const int SETTINGS_CANVAS_ORDER = 25;
+
+    /// <summary>Builds the menu into the overlay, the table's settings screen, and the back key over the table's pop-ups.</summary>
+    public static void Build(References refs, Transform hud)
     {
+        var settings = Settings();
         var main = refs.MainCont!;
         var sandwich = new GameObject("FoldOutMenu").AddComponent<SandwichButtonHandler>();
         Ui.IconButton("MenuButton", hud, SpriteCatalog.MenuIcon, Ui.TopRight, BUTTON_SIZE, _menuButtonAt, sandwich.OnPressed);
@@ -27,12 +27,8 @@ internal static class TableMenuBuilder
         {
             Entry(hud, "LeaveButton", SpriteCatalog.LeaveIcon, 1, main.OnPressedLeave).GameObject,
             SoundEntry(hud),
+            Entry(hud, "SettingsButton", SpriteCatalog.SettingsIcon, 3, settings.Open).GameObject,
         };
-        if (openSettings is not null)
-        {
-            entries.Add(Entry(hud, "SettingsButton", SpriteCatalog.SettingsIcon, entries.Count + 1, openSettings).GameObject);
-        }
-
         foreach (var entry in entries)
         {
             entry.SetActive(false);
@@ -45,6 +41,7 @@ internal static class TableMenuBuilder
         back._popUps =
         [
             new PopUpCloser(refs.InfoPopUp!.GameObject, refs.InfoPopUp.Dismiss),
+            new PopUpCloser(settings.GameObject, settings.Close),
             new PopUpCloser(main._endGame!, null),
             new PopUpCloser(main._endRound!, null),
             new PopUpCloser(joker.GameObject, () =>
@@ -55,7 +52,15 @@ internal static class TableMenuBuilder
                 }
             }),
         ];
-        return back;
+    }
+
+    // The table's settings hold sound and notifications; the target score is chosen in the menu. Cards wait while it is open.
+    private static SettingsController Settings()
+    {
+        var canvas = Ui.Canvas("SettingsCanvas", SETTINGS_CANVAS_ORDER);
+        var settings = SettingsBuilder.Build(canvas.Transform, mainMenu: false, MenuPanelsBuilder.PRIVACY_POLICY);
+        settings.GameObject.AddComponent<InGamePopUp>();
+        return settings;
     }
 
     private static Button Entry(Transform hud, string name, Sprite icon, int slot, Action onClick) =>

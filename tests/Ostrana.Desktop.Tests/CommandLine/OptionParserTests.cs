@@ -28,6 +28,8 @@ public sealed class OptionParserTests
         { "--analytics off", new DesktopOptions("/home/ana/.local/share/Ostrana", Analytics: AnalyticsSetting.Off) },
         { "--analytics=unavailable", new DesktopOptions("/home/ana/.local/share/Ostrana", Analytics: AnalyticsSetting.Unavailable) },
         { "--analytics on", new DesktopOptions("/home/ana/.local/share/Ostrana") },
+        { "--size 1024x768", new DesktopOptions("/home/ana/.local/share/Ostrana", WindowSize: (1024, 768)) },
+        { "--size=320x180", new DesktopOptions("/home/ana/.local/share/Ostrana", WindowSize: (320, 180)) },
     };
 
     [Theory]
@@ -59,6 +61,12 @@ public sealed class OptionParserTests
     [InlineData("--screenshot a.png --at NaN", "--at needs a number of seconds")]
     [InlineData("--analytics no", "--analytics needs on, off or unavailable")]
     [InlineData("--simulate 1 --analytics off", "--analytics cannot be given with --simulate")]
+    [InlineData("--size 1024", "--size needs a width and height")]
+    [InlineData("--size 1024x768x2", "--size needs a width and height")]
+    [InlineData("--size 100x100", "--size needs a width and height")]
+    [InlineData("--size 20000x768", "--size needs a width and height")]
+    [InlineData("--size -1024x768", "--size needs a width and height")]
+    [InlineData("--simulate 1 --size 1024x768", "--size cannot be given with --simulate")]
     public void Bad_command_lines_are_errors_that_say_what_is_wrong(string commandLine, string message)
     {
         var result = Parse(commandLine);

@@ -45,4 +45,36 @@ public sealed class DesktopWindowTests : IDisposable
             Assert.True(covered > 0.5, $"the {name} at {box} is {1 - covered:P0} table background (felt {felt})");
         }
     }
+
+    [DisplayFact]
+    public void A_window_of_another_shape_shows_felt_to_every_edge()
+    {
+        // 4:3 and 21:9, both inside the virtual screen so every pixel is really drawn.
+        foreach (var (width, height) in new[] { (800, 600), (1260, 540) })
+        {
+            var shot = Path.Combine(_folder, $"table-{width}x{height}.png");
+
+            var run = DesktopProcess.Run(["--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7", "--size", $"{width}x{height}"], TABLE_TIMEOUT);
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var image = ScreenshotImage.Load(shot);
+            Assert.Equal((width, height), (image.Width, image.Height));
+            const int STRIP = 3;
+            var edges = new (string Name, PixelBox Box)[]
+            {
+                ("top", new PixelBox(0, 0, width, STRIP)),
+                ("bottom", new PixelBox(0, height - STRIP, width, height)),
+                ("left", new PixelBox(0, 0, STRIP, height)),
+                ("right", new PixelBox(width - STRIP, 0, width, height)),
+            };
+            foreach (var (name, box) in edges)
+            {
+                var felt = image.Fraction(box, IsFelt);
+                Assert.True(felt > 0.99, $"{width}x{height}: only {felt:P1} of the {name} edge is felt (median {image.Median(box)})");
+            }
+        }
+    }
+
+    // The table's felt: green even in its darkened corners (about 10, 38, 22), where a bar would be black.
+    private static bool IsFelt((byte R, byte G, byte B) c) => c.G >= 25 && c.G > c.R + 10 && c.G >= c.B;
 }

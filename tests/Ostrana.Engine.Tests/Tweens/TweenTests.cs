@@ -49,6 +49,32 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Offsetting_shifts_the_whole_path_of_a_running_move_and_only_the_end_of_a_waiting_one()
+    {
+        using var host = TestHosts.Start();
+        var running = new GameObject("running").Transform;
+        var waiting = new GameObject("waiting").Transform;
+        var scaled = new GameObject("scaled").Transform;
+        running.TweenMove(new(8, 0, 0), 1f).SetEase(Ease.Linear);
+        waiting.TweenMove(new(8, 0, 0), 1f).SetDelay(2f).SetEase(Ease.Linear);
+        scaled.TweenScale(new(2, 2, 1), 1f);
+        host.FrameTo(0.5);
+
+        Assert.Equal(1, running.OffsetMoveTweens(new(0, -3, 0)));
+        Assert.Equal(1, waiting.OffsetMoveTweens(new(0, -3, 0)));
+        Assert.Equal(0, scaled.OffsetMoveTweens(new(0, -3, 0)));
+
+        // The running move carries on from its shifted path: from (0, -3) to (8, -3).
+        host.FrameTo(0.75);
+        Near.Equal(new(6, -3, 0), running.Position);
+        host.FrameTo(2.5);
+        Near.Equal(new(8, -3, 0), running.Position);
+        Near.Equal(new(4, -1.5f, 0), waiting.Position);
+        host.FrameTo(3.5);
+        Near.Equal(new(8, -3, 0), waiting.Position);
+    }
+
+    [Fact]
     public void The_completion_runs_once_at_the_end_and_never_for_a_killed_tween()
     {
         using var host = TestHosts.Start();

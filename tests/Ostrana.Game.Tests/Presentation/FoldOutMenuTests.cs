@@ -1,6 +1,8 @@
 using Ostrana.Engine.Hosting;
 using Ostrana.Engine.Scenes;
 using Ostrana.Game.Presentation;
+using Ostrana.Game.Progress;
+using Ostrana.Game.Table;
 using Ostrana.Game.Tests.Support;
 
 namespace Ostrana.Game.Tests.Presentation;
@@ -56,7 +58,7 @@ public sealed class FoldOutMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_tables_menu_button_unfolds_leave_and_sound()
+    public void The_tables_menu_unfolds_leave_sound_and_settings_and_its_sound_switch_silences_the_game()
     {
         using var game = GameTestHost.Create().OpenTable();
         game.RunUntilDealt();
@@ -64,9 +66,22 @@ public sealed class FoldOutMenuTests : IDisposable
 
         game.Host.Tap(game.Engine.World.Find("MenuButton")!);
         game.Host.AdvanceSeconds(0.1f);
-
+        var sound = game.Engine.World.Find("SoundButton")!;
         Assert.NotNull(game.Engine.World.Find("LeaveButton"));
-        Assert.NotNull(game.Engine.World.Find("SoundButton"));
+        Assert.NotNull(game.Engine.World.Find("SettingsButton"));
+        Assert.True(EndOfRound.Find(sound, "On").ActiveSelf);
+
+        game.Host.Tap(sound);
+        Assert.False(DataManager.Inst!.PlayerData.Sounds);
+        Assert.False(References.Inst!.SoundCont!.IsSoundEnabled);
+        Assert.True(EndOfRound.Find(sound, "Off").ActiveSelf);
+        Assert.False(EndOfRound.Find(sound, "On").ActiveSelf);
+
+        // The settings screen opened from the same menu shows the same switch off.
+        game.Host.Tap(game.Engine.World.Find("SettingsButton")!);
+        Assert.True(game.Main.OpenPopUp);
+        Assert.True(EndOfRound.Find(game.Engine.World.Find("SoundToggle")!, "Off").ActiveSelf);
+
         game.Host.AdvanceSeconds(3.2f);
         Assert.Null(game.Engine.World.Find("LeaveButton"));
     }

@@ -1,4 +1,5 @@
 using Ostrana.Engine.Input;
+using Ostrana.Engine.Scenes;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Services;
@@ -36,6 +37,12 @@ public sealed class TableBackKeyTests
         ["a joker choice that must be answered: kept"] = (game => OpenJokerChoice(closable: false), game =>
         {
             Assert.True(Joker.IsOpen);
+            Assert.False(InfoPopUp.GameObject.ActiveSelf);
+        }),
+        ["the settings: closed"] = (game => Settings(game).SetActive(true), game =>
+        {
+            Assert.False(Settings(game).ActiveSelf);
+            Assert.False(game.Main.OpenPopUp);
             Assert.False(InfoPopUp.GameObject.ActiveSelf);
         }),
         ["the end-of-round panel: kept"] = (game => EndOfRound.Finish(game, 40, 10), game =>
@@ -76,6 +83,8 @@ public sealed class TableBackKeyTests
         game.Engine.Input.KeyReleased(Key.Escape);
         game.Host.AdvanceSeconds(0.5f);
     }
+
+    private static GameObject Settings(GameTestHost game) => game.Engine.World.Find("SettingsCanvas")!.Transform.GetChild(0).GameObject;
 
     private static void OpenJokerChoice(bool closable)
     {
