@@ -48,7 +48,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
             return PlayerMove.Acted;
         }
 
-        if (AnswerInformer(scene))
+        if (AnswerInformer(scene) || CloseSettings(scene))
         {
             return PlayerMove.Acted;
         }
@@ -112,6 +112,22 @@ internal sealed class AutoPlayer(Touch touch, Random random)
             if (answer is not null && touch.TapButton(answer))
             {
                 Last = new PlayerAction("answer", answer.GameObject.Name);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Settings opened from the table's menu hold up the cards until closed with their own button.
+    private bool CloseSettings(TableScene scene)
+    {
+        foreach (var settings in scene.Settings)
+        {
+            if (settings.GameObject.IsAlive && settings.GameObject.ActiveInHierarchy
+                && FindButton(settings.GameObject, "Close") is { } close && touch.TapButton(close))
+            {
+                Last = new PlayerAction("close the settings");
                 return true;
             }
         }

@@ -1,6 +1,7 @@
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 
@@ -18,6 +19,11 @@ internal sealed class TableScene
             if (gameObject.IsAlive && gameObject.GetComponent<UserInformer>() is { } informer)
             {
                 Informers.Add(informer);
+            }
+
+            if (gameObject.IsAlive && gameObject.GetComponent<SettingsController>() is { } settings)
+            {
+                Settings.Add(settings);
             }
 
             if (gameObject.IsAlive && gameObject.GetComponent<Button>() is { } button)
@@ -39,6 +45,9 @@ internal sealed class TableScene
 
     /// <summary>The question and notice pop-ups of the scene and of the run.</summary>
     public List<UserInformer> Informers { get; } = [];
+
+    /// <summary>The settings screens the table's menu opens.</summary>
+    public List<SettingsController> Settings { get; } = [];
 
     /// <summary>The drop zone of the discard pile.</summary>
     public BoxCollider2D? DiscardArea { get; }
