@@ -28,6 +28,7 @@ public sealed class Text : Graphic
     private float _laidHeight;
     private ITextMeasurer? _laidMeasurer;
     private IReadOnlyList<Sprite>? _laidSprites;
+    private float _laidFloor;
 
     public Text() => RaycastTarget = false;
 
@@ -115,9 +116,13 @@ public sealed class Text : Graphic
         var system = UiSystem.Of(Host);
         var measurer = system.Measurer;
         var sprites = _sprites ?? system.TextSprites;
-        if (_dirty || width != _laidWidth || height != _laidHeight || measurer != _laidMeasurer || sprites != _laidSprites)
+        // The smallest size readable on this screen, in reference pixels: small windows raise it.
+        var scale = UiViewport.Scale(Host.Screen);
+        var floor = scale > 0f ? system.MinScreenFontSize / scale : 0f;
+        if (_dirty || width != _laidWidth || height != _laidHeight || measurer != _laidMeasurer || sprites != _laidSprites || floor != _laidFloor)
         {
-            _layout.Build(this, width, height, measurer, sprites);
+            _layout.Build(this, width, height, measurer, sprites, floor);
+            _laidFloor = floor;
             _dirty = false;
             _laidWidth = width;
             _laidHeight = height;

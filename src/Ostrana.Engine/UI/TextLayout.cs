@@ -24,12 +24,13 @@ internal sealed class TextLayout
     /// <summary>Where the first line starts, relative to the text's rectangle.</summary>
     public Vector2 FirstLine { get; private set; }
 
-    public void Build(Text text, float width, float height, ITextMeasurer measurer, IReadOnlyList<Sprite>? sprites)
+    /// <summary>Lays the text out; no size goes below <paramref name="floor"/>, even if the text then overflows its rectangle.</summary>
+    public void Build(Text text, float width, float height, ITextMeasurer measurer, IReadOnlyList<Sprite>? sprites, float floor)
     {
         var source = text.Value;
         Parse(source);
-        var size = Math.Max(0f, text.FontSize);
-        var minimum = Math.Min(size, Math.Max(0f, text.MinFontSize));
+        var size = Math.Max(floor, Math.Max(0f, text.FontSize));
+        var minimum = Math.Max(floor, Math.Min(size, Math.Max(0f, text.MinFontSize)));
         while (true)
         {
             var fits = Flow(source, size, width, height, text, measurer, sprites);

@@ -35,6 +35,21 @@ public static class UiSettings
         set => UiSystem.Of(EngineHost.Current).DragThreshold = Math.Max(0f, value);
     }
 
+    /// <summary>
+    /// The smallest text size, in screen pixels, any text is laid out at: in a small window text
+    /// stays readable and may overflow its box instead. 0 (the default) sets no minimum.
+    /// </summary>
+    public static float MinScreenFontSize
+    {
+        get => UiSystem.Of(EngineHost.Current).MinScreenFontSize;
+        set
+        {
+            var system = UiSystem.Of(EngineHost.Current);
+            system.MinScreenFontSize = Math.Max(0f, value);
+            system.Host.VisualsChanged = true;
+        }
+    }
+
     public static void SetTextMeasurer(EngineHost host, ITextMeasurer measurer)
     {
         ArgumentNullException.ThrowIfNull(host);

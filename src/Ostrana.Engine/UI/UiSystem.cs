@@ -24,6 +24,7 @@ internal sealed class UiSystem
     public ITextMeasurer Measurer { get; set; } = ApproximateTextMeasurer.Instance;
     public IReadOnlyList<Sprite>? TextSprites { get; set; }
     public float DragThreshold { get; set; } = 10f;
+    public float MinScreenFontSize { get; set; }
     public InputField? Focused { get; set; }
 
     /// <summary>Enabled layout components (vertical layouts, scroll lists); the layout pass is skipped while there are none.</summary>

@@ -6,6 +6,9 @@ namespace Ostrana.Game.Presentation;
 /// <summary>Builds the game's UI objects: the shapes every screen uses, in reference pixels (1920 × 1080, y down).</summary>
 public static class Ui
 {
+    /// <summary>Pixels: below this, panel labels in a small window stop being readable.</summary>
+    public const float MIN_SCREEN_FONT_SIZE = 12f;
+
     public static readonly Color Ink = Color.FromHex("#F6EEDB");
     public static readonly Color Muted = Color.FromHex("#C9D6CC");
     public static readonly Color Gold = Color.FromHex("#FFD66B");
@@ -29,6 +32,7 @@ public static class Ui
         var canvas = gameObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         UiSettings.TextSprites = TextSprites;
+        UiSettings.MinScreenFontSize = MIN_SCREEN_FONT_SIZE;
         return canvas;
     }
 

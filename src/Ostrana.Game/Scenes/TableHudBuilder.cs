@@ -89,7 +89,7 @@ internal static class TableHudBuilder
         panel._avatar = Ui.Image("Avatar", t, SpriteCatalog.Avatar(0), Ui.TopLeft, new Vector2(104), new Vector2(20, 23));
         panel._playerName = Ui.Label("Name", t, string.Empty, 30, Ui.TopLeft, new Vector2(190, 36), new Vector2(140, 14), TextAnchor.MiddleLeft);
         Ui.Label("LevelCaption", t, "Lv.", 22, Ui.TopLeft, new Vector2(36, 28), new Vector2(140, 52), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
-        panel._levelAmount = Ui.Label("Level", t, string.Empty, 24, Ui.TopLeft, new Vector2(60, 28), new Vector2(176, 52), TextAnchor.MiddleLeft);
+        panel._levelAmount = Ui.Label("Level", t, string.Empty, 24, Ui.TopLeft, new Vector2(60, 28), new Vector2(182, 52), TextAnchor.MiddleLeft);
         panel._goldAmount = Ui.Label("Gold", t, string.Empty, 26, Ui.TopLeft, new Vector2(180, 32), new Vector2(140, 80), TextAnchor.MiddleLeft, color: Ui.Gold);
         panel._pointForRound = Ui.Label("Points", t, string.Empty, 24, Ui.TopLeft, new Vector2(124, 30), new Vector2(140, 104), TextAnchor.MiddleLeft, "Regular");
         // The counter keeps clear of the panel's rounded rim on the right and below.

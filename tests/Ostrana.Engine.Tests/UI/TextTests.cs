@@ -40,6 +40,22 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData(1920, 1080, 22f)]
+    [InlineData(800, 600, 12f / (800f / 1920f))]
+    [InlineData(3840, 2160, 22f)]
+    public void A_minimum_screen_size_raises_small_text_only_where_the_window_would_shrink_it_below(int width, int height, float referenceSize)
+    {
+        using var scene = new UiScene(width, height);
+        UiSettings.MinScreenFontSize = 12f;
+        var text = MakeText("Point: 0", width: 60);
+        text.FontSize = 22f;
+
+        Assert.Equal(referenceSize, text.ResolvedFontSize, 3);
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        Assert.All(scene.Draw(), c => Assert.Equal(Math.Max(12f, 22f * scale), c.FontSize, 3));
+    }
+
+    [Theory]
     [InlineData("<sprite=x> 5")]
     [InlineData("<sprite=0 5")]
     [InlineData("<sprite=> 5")]
