@@ -67,6 +67,10 @@ public sealed class DataManager : SingletonMono<DataManager>
 
     public void Load()
     {
+        // A second load starts over: this process's own lock must not count as another game's.
+        ReleaseFolderLock();
+        _saveBlock = SaveBlock.None;
+        _saveFailureTold = false;
         _playerData = new PlayerSaveData();
         if (!Application.UsesDataFolder)
         {
