@@ -270,6 +270,23 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void A_full_disk_is_told_with_its_reason_and_the_saved_profile_stays()
+    {
+        var dir = NewDataDir();
+        File.WriteAllBytes(FileIn(dir), SaveRecordFormat.Write(new PlayerSaveData { CurrentGold = 777 }));
+        using var game = GameTestHost.Create(dataDir: dir).Boot();
+        // Every write to /dev/full fails as a full disk does.
+        File.CreateSymbolicLink(FileIn(dir) + AtomicFile.TEMP_SUFFIX, "/dev/full");
+        DataManager.Inst!.PlayerData.CurrentGold = 1;
+
+        game.Engine.SetPaused(true);
+
+        Assert.Contains("No space left on device", InformCanvas.Inst!.InfoPopup!.Info!.Value, StringComparison.Ordinal);
+        Assert.True(LoggedError(game, "No space left on device"));
+        Assert.Equal(777, SaveRecordFormat.Read(File.ReadAllBytes(FileIn(dir))).CurrentGold);
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_folder_says_it_will_not_save_and_never_writes()
     {
         var dir = NewDataDir();
