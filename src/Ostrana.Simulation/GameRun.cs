@@ -177,6 +177,13 @@ public sealed class GameRun : IDisposable
         _roundEnded = false;
         _roundTurns = 0;
         _roundStart = _host.Time;
+
+        // Before the table's first frame, when the bot reads its skill.
+        if (_settings.BotSkill is { } skill)
+        {
+            SessionDataContainer.Inst!.DifficultyProbability = skill;
+        }
+
         if (_scene.Refs?.MainCont is { } main)
         {
             main.RoundEnded += OnRoundEnded;
@@ -203,6 +210,11 @@ public sealed class GameRun : IDisposable
             var refs = _scene.Refs!;
             TableInvariants.Check(refs, refs.MoveCont?.HeldCard);
             _ledger.CheckEnd(refs, refs.MoveCont?.HeldCard);
+            if (_settings.BotSkill is { } skill && refs.BotCont!.Probability != skill)
+            {
+                throw new InvariantViolation($"the bot played the round at skill {refs.BotCont.Probability}, not the {skill} asked for");
+            }
+
             _roundEnded = true;
             if (refs.MainCont!.IsGameOver)
             {

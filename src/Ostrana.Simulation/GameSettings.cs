@@ -9,6 +9,9 @@ public sealed record GameSettings
     /// <summary>Random pointer events mixed into the game before the automatic player plays it out; 0 for none.</summary>
     public int FuzzEvents { get; init; }
 
+    /// <summary>The bot's skill percentage for every round, in place of the one its opponent profile gives; null keeps the game's own.</summary>
+    public int? BotSkill { get; init; }
+
     /// <summary>A round with more turns than this never ends.</summary>
     public int MaxTurnsPerRound { get; init; } = 400;
 

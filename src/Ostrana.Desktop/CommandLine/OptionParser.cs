@@ -15,6 +15,7 @@ public static class OptionParser
     private const string AT = "--at";
     private const string SIMULATE = "--simulate";
     private const string FUZZ = "--fuzz";
+    private const string LADDER = "--ladder";
     private const string JOBS = "--jobs";
     private const string GAME = "--game";
     private const string ANALYTICS = "--analytics";
@@ -41,7 +42,7 @@ public static class OptionParser
             }
 
             var (name, inlineValue) = Split(arg);
-            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or JOBS or GAME or ANALYTICS or SIZE))
+            if (name is not (DATA_DIR or SEED or SCREENSHOT or AT or SIMULATE or FUZZ or LADDER or JOBS or GAME or ANALYTICS or SIZE))
             {
                 return ParseResult.Failed(arg.StartsWith('-') ? $"unknown option '{name}'." : $"unexpected argument '{arg}'.");
             }
@@ -77,7 +78,7 @@ public static class OptionParser
 
     private static ParseResult Build(Dictionary<string, string> values, Func<string, string?> environment)
     {
-        if (values.ContainsKey(SIMULATE) || values.ContainsKey(FUZZ))
+        if (values.ContainsKey(SIMULATE) || values.ContainsKey(FUZZ) || values.ContainsKey(LADDER))
         {
             return BuildSimulation(values);
         }
@@ -86,7 +87,7 @@ public static class OptionParser
         {
             if (values.ContainsKey(name))
             {
-                return ParseResult.Failed($"{name} only makes sense with {SIMULATE} or {FUZZ}.");
+                return ParseResult.Failed($"{name} only makes sense with {SIMULATE}, {FUZZ} or {LADDER}.");
             }
         }
 
@@ -193,21 +194,22 @@ public static class OptionParser
     // Headless games need no window and no data folder; the seed defaults to 1 so that a run repeats.
     private static ParseResult BuildSimulation(Dictionary<string, string> values)
     {
-        if (values.ContainsKey(SIMULATE) && values.ContainsKey(FUZZ))
+        if (new[] { SIMULATE, FUZZ, LADDER }.Count(values.ContainsKey) > 1)
         {
-            return ParseResult.Failed($"{SIMULATE} and {FUZZ} cannot be given together.");
+            return ParseResult.Failed($"only one of {SIMULATE}, {FUZZ} and {LADDER} can be given.");
         }
 
         foreach (var name in new[] { SCREENSHOT, AT, ANALYTICS, SIZE })
         {
             if (values.ContainsKey(name))
             {
-                return ParseResult.Failed($"{name} cannot be given with {SIMULATE} or {FUZZ}.");
+                return ParseResult.Failed($"{name} cannot be given with {SIMULATE}, {FUZZ} or {LADDER}.");
             }
         }
 
         var fuzz = values.ContainsKey(FUZZ);
-        var mode = fuzz ? FUZZ : SIMULATE;
+        var ladder = values.ContainsKey(LADDER);
+        var mode = fuzz ? FUZZ : ladder ? LADDER : SIMULATE;
         if (!TryCount(values, mode, 1, out var games, out var error)
             || !TryCount(values, JOBS, 1, out var jobs, out error)
             || !TryCount(values, GAME, 0, out var first, out error))
@@ -229,7 +231,7 @@ public static class OptionParser
             return ParseResult.Failed($"{SEED} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{seedText}'.");
         }
 
-        return new ParseResult(CommandKind.Simulate, Simulation: new SimulationRequest(games.Value, fuzz, jobs ?? 1, seed, first.Value));
+        return new ParseResult(CommandKind.Simulate, Simulation: new SimulationRequest(games.Value, fuzz, jobs ?? 1, seed, first.Value, ladder));
     }
 
     private static bool TryCount(Dictionary<string, string> values, string name, int least, out int? count, out string? error)

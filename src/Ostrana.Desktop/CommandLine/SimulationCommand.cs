@@ -2,7 +2,7 @@ using Ostrana.Simulation;
 
 namespace Ostrana.Desktop.CommandLine;
 
-/// <summary>Runs <c>--simulate</c> and <c>--fuzz</c>: the games headless, a progress bar on a terminal, the summary at the end.</summary>
+/// <summary>Runs <c>--simulate</c>, <c>--fuzz</c> and <c>--ladder</c>: the games headless, a progress bar on a terminal, the summary at the end.</summary>
 public static class SimulationCommand
 {
     /// <summary>Random pointer events in each fuzzed game before the automatic player plays it out.</summary>
@@ -13,16 +13,23 @@ public static class SimulationCommand
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(output);
-        var report = Simulator.Run(
-            new SimulationOptions
-            {
-                Games = request.Games,
-                Jobs = request.Jobs,
-                Seed = request.Seed,
-                FirstGame = request.FirstGame,
-                Settings = new GameSettings { FuzzEvents = request.Fuzz ? FUZZ_EVENTS_PER_GAME : 0 },
-            },
-            terminal ? output : null);
+        var options = new SimulationOptions
+        {
+            Games = request.Games,
+            Jobs = request.Jobs,
+            Seed = request.Seed,
+            FirstGame = request.FirstGame,
+            Settings = new GameSettings { FuzzEvents = request.Fuzz ? FUZZ_EVENTS_PER_GAME : 0 },
+        };
+        var progress = terminal ? output : null;
+        if (request.Ladder)
+        {
+            var ladder = Ladder.Run(options, progress);
+            output.WriteLine(ladder.Table());
+            return ladder.Failure is null ? 0 : 1;
+        }
+
+        var report = Simulator.Run(options, progress);
         output.WriteLine(report.Summary());
         return report.Failure is null ? 0 : 1;
     }

@@ -20,8 +20,10 @@ public static class Usage
           --size WxH          Open the window W by H pixels, e.g. 1024x768 (default 1280x720)
           --simulate N        Play N whole games headless (no window) and print a summary
           --fuzz N            Play N games headless under random pointer input
-          --jobs J            With --simulate or --fuzz: games on J threads (default 1)
-          --game G            With --simulate or --fuzz: start at game number G, to replay
+          --ladder N          Play N games headless at each of the bot's skills (0, 65 to 85,
+                              100) and print its win rate at each with a 95 % interval
+          --jobs J            With --simulate, --fuzz or --ladder: games on J threads (default 1)
+          --game G            With --simulate, --fuzz or --ladder: start at game number G, to replay
                               a failing game with its run's --seed (default 0)
           --help              Show this help and quit
           --version           Show the version and quit

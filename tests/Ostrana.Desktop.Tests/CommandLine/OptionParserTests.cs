@@ -113,6 +113,7 @@ public sealed class OptionParserTests
         { "--fuzz 1 --seed 9 --game 417", new SimulationRequest(1, Fuzz: true, Jobs: 1, Seed: 9, FirstGame: 417) },
         { "--simulate 1 --game 2147483647", new SimulationRequest(1, Fuzz: false, Jobs: 1, Seed: 1, FirstGame: int.MaxValue) },
         { "--simulate 2 --game 2147483646", new SimulationRequest(2, Fuzz: false, Jobs: 1, Seed: 1, FirstGame: int.MaxValue - 1) },
+        { "--ladder 500 --jobs 8", new SimulationRequest(500, Fuzz: false, Jobs: 8, Seed: 1, FirstGame: 0, Ladder: true) },
     };
 
     [Theory]
@@ -130,12 +131,14 @@ public sealed class OptionParserTests
     [InlineData("--simulate many", "--simulate needs a whole number")]
     [InlineData("--fuzz 5 --jobs 0", "--jobs needs a whole number of at least 1")]
     [InlineData("--simulate 5 --game -1", "--game needs a whole number of at least 0")]
-    [InlineData("--simulate 5 --fuzz 5", "cannot be given together")]
     [InlineData("--simulate 2 --game 2147483647", "runs past the last game number, 2147483647")]
     [InlineData("--fuzz 2147483647 --game 2", "runs past the last game number")]
+    [InlineData("--simulate 5 --fuzz 5", "only one of --simulate, --fuzz and --ladder")]
+    [InlineData("--ladder 5 --fuzz 5", "only one of --simulate, --fuzz and --ladder")]
+    [InlineData("--ladder 0", "--ladder needs a whole number of at least 1")]
     [InlineData("--simulate 5 --screenshot a.png", "--screenshot cannot be given with")]
-    [InlineData("--jobs 8", "--jobs only makes sense with --simulate or --fuzz")]
-    [InlineData("--game 3 --seed 1", "--game only makes sense with --simulate or --fuzz")]
+    [InlineData("--jobs 8", "--jobs only makes sense with --simulate, --fuzz or --ladder")]
+    [InlineData("--game 3 --seed 1", "--game only makes sense with --simulate, --fuzz or --ladder")]
     public void Bad_simulation_command_lines_say_what_is_wrong(string commandLine, string message)
     {
         var result = Parse(commandLine);
