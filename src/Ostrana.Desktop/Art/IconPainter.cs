@@ -146,9 +146,14 @@ internal static class IconPainter
         canvas.DrawRect(45 * u, 62 * u, 6 * u, 14 * u, hole);
     }
 
-    /// <summary>A chevron pointing right; mirrored at run time for left.</summary>
-    public static void Arrow(SKCanvas canvas, int size)
+    /// <summary>A chevron pointing right, or left.</summary>
+    public static void Arrow(SKCanvas canvas, int size, bool left)
     {
+        if (left)
+        {
+            canvas.Scale(-1, 1, size / 2f, 0);
+        }
+
         using var stroke = Ink.Stroke(SKColors.White, size * 0.13f);
         stroke.StrokeCap = SKStrokeCap.Round;
         stroke.StrokeJoin = SKStrokeJoin.Round;

@@ -111,6 +111,7 @@ internal static class SpriteCatalog
         recipes["ui_button_quiet"] = new(128, 128, c => UiPainter.QuietButton(c, 128));
         recipes["ui_white"] = new(8, 8, UiPainter.White);
         recipes["ui_circle"] = new(128, 128, c => UiPainter.Circle(c, 128));
+        recipes["ui_ring"] = new(64, 64, c => UiPainter.Ring(c, 64));
         recipes["icon_sort_rank"] = new(96, 96, c => IconPainter.SortRank(c, 96));
         recipes["icon_sort_suit"] = new(96, 96, c => IconPainter.SortSuit(c, 96));
         recipes["icon_close"] = new(64, 64, c => IconPainter.Close(c, 64));
@@ -120,7 +121,8 @@ internal static class SpriteCatalog
         recipes["icon_sound_off"] = new(64, 64, c => IconPainter.SoundOff(c, 64));
         recipes["icon_settings"] = new(64, 64, c => IconPainter.Settings(c, 64));
         recipes["icon_lock"] = new(96, 96, c => IconPainter.Lock(c, 96));
-        recipes["icon_arrow"] = new(96, 96, c => IconPainter.Arrow(c, 96));
+        recipes["icon_arrow"] = new(96, 96, c => IconPainter.Arrow(c, 96, left: false));
+        recipes["icon_arrow_left"] = new(96, 96, c => IconPainter.Arrow(c, 96, left: true));
 
         AddAvatars(recipes, "avatar_", AvatarLook.All);
 

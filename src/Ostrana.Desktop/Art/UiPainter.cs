@@ -71,6 +71,13 @@ internal static class UiPainter
         canvas.DrawCircle(size / 2f, size / 2f, (size / 2f) - 0.5f, disc);
     }
 
+    /// <summary>An open circle: the dot of a page not in view.</summary>
+    public static void Ring(SKCanvas canvas, int size)
+    {
+        using var ring = Ink.Stroke(SKColors.White, size * 0.14f);
+        canvas.DrawCircle(size / 2f, size / 2f, size * 0.4f, ring);
+    }
+
     private static SKRect Inset(SKRect rect, float by)
     {
         rect.Inflate(-by, -by);

@@ -63,6 +63,7 @@ public static class SpriteCatalog
     public static readonly Sprite QuietButton = new("ui_button_quiet", 128, 128, UI_PPU) { Border = new Vector4(40) };
     public static readonly Sprite White = new("ui_white", 8, 8, UI_PPU);
     public static readonly Sprite Circle = new("ui_circle", 128, 128, UI_PPU);
+    public static readonly Sprite Ring = new("ui_ring", 64, 64, UI_PPU);
     public static readonly Sprite SortRankIcon = new("icon_sort_rank", 96, 96, UI_PPU);
     public static readonly Sprite SortSuitIcon = new("icon_sort_suit", 96, 96, UI_PPU);
     public static readonly Sprite CloseIcon = new("icon_close", 64, 64, UI_PPU);
@@ -73,6 +74,7 @@ public static class SpriteCatalog
     public static readonly Sprite SettingsIcon = new("icon_settings", 64, 64, UI_PPU);
     public static readonly Sprite LockIcon = new("icon_lock", 96, 96, UI_PPU);
     public static readonly Sprite ArrowIcon = new("icon_arrow", 96, 96, UI_PPU);
+    public static readonly Sprite ArrowLeftIcon = new("icon_arrow_left", 96, 96, UI_PPU);
 
     public static Sprite Avatar(int index) => new($"avatar_{index}", 256, 256, UI_PPU);
 

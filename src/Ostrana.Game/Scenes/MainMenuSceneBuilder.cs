@@ -13,8 +13,6 @@ namespace Ostrana.Game.Scenes;
 /// </summary>
 internal static class MainMenuSceneBuilder
 {
-    public const string COMING_SOON = "Coming soon.";
-
     private const int MENU_ORDER = 0;
     private const int PANEL_ORDER = 10;
     private const int ROOM_COLUMNS = 4;
@@ -46,11 +44,12 @@ internal static class MainMenuSceneBuilder
         refs.AvatarPanel = avatarPanel;
         panels = MenuPanelsBuilder.Build(refs, panelCanvas, avatarPanel.Avatar);
         var about = AboutPanelBuilder.Build(panelCanvas);
+        var howToPlay = HowToPlayBuilder.Build(panelCanvas);
 
         Ui.Button("PlayButton", root, "Play", Ui.BottomCentre, new Vector2(460, 130), new Vector2(0, -40), menu.OnPlayPressed, _playTint, 64);
         Entry(root, "ShopButton", "Shop", Ui.BottomLeft, 0, panels.OpenShop);
         Entry(root, "ProfileButton", "Profile", Ui.BottomLeft, 1, panels.OpenProfile);
-        Entry(root, "HowToPlayButton", "How to play", Ui.BottomRight, 1, () => refs.InfoPopUp?.SetInfo(COMING_SOON, true, true));
+        Entry(root, "HowToPlayButton", "How to play", Ui.BottomRight, 1, howToPlay.ShowPopUp);
         Entry(root, "AboutButton", "About", Ui.BottomRight, 0, about.ShowPopUp);
         Ui.Button("SettingsButton", root, "Settings", Ui.TopRight, _entrySize, new Vector2(-40, 46), panels.OpenSettings, fontSize: 36);
         var version = Ui.Label("Version", root, string.Empty, 26, Ui.BottomRight, new Vector2(240, 36), new Vector2(-40, -8), TextAnchor.MiddleRight, "Regular", Ui.Muted);
@@ -68,6 +67,7 @@ internal static class MainMenuSceneBuilder
         exit.RegisterPanel(panels.Profile.GameObject, () => panels.Profile.GameObject.SetActive(false));
         exit.RegisterPanel(bet.GameObject, bet._popUp.ClosePopUp);
         exit.RegisterPanel(about.GameObject, about.ClosePopUp);
+        exit.RegisterPanel(howToPlay.GameObject, howToPlay.ClosePopUp);
         exit.RegisterPanel(refs.InfoPopUp.GameObject, refs.InfoPopUp.Dismiss);
     }
 

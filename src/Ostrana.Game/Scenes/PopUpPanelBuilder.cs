@@ -27,7 +27,7 @@ internal static class PopUpPanelBuilder
         popUp._animator = animator;
         root.GameObject.AddComponent<PopUpSound>();
 
-        var window = Ui.Panel("Window", root.Transform, Ui.Centre, windowSize, Vector2.Zero).Transform;
+        var window = Ui.Window("Window", root.Transform, Ui.Centre, windowSize, Vector2.Zero).Transform;
         var titleText = Ui.Label("Title", window, title, 52, Ui.TopCentre, new Vector2(windowSize.X - 200, 70), new Vector2(0, 30), font: "Black", color: Ui.Gold);
         Ui.IconButton("Close", window, SpriteCatalog.CloseIcon, Ui.TopRight, 72, new Vector2(-24, 24), popUp.ClosePopUp);
         return (popUp, window, titleText);
