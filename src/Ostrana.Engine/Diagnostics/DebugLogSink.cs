@@ -13,8 +13,6 @@ public sealed class DebugLogSink(TextWriter? console, RotatingLogFile? file = nu
 
     public IEnumerable<LogEntry> Entries => _entries;
 
-    public RotatingLogFile? File { get; } = file;
-
     public void Write(LogLevel level, string message)
     {
         if (_entries.Count == KEEP)
@@ -23,7 +21,7 @@ public sealed class DebugLogSink(TextWriter? console, RotatingLogFile? file = nu
         }
 
         _entries.Enqueue(new LogEntry(level, message));
-        File?.Append(WallClock.UtcNow, level, message, console);
+        file?.Append(WallClock.UtcNow, level, message, console);
         if (level != LogLevel.Info)
         {
             console?.WriteLine($"Ostrana [{level}] {message}");

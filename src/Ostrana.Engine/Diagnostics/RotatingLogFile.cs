@@ -4,7 +4,7 @@ using System.Text;
 namespace Ostrana.Engine.Diagnostics;
 
 /// <summary>
-/// A log file that never grows past <see cref="MaxBytes"/>: when the next line would pass it, the file
+/// A log file that never grows past <paramref name="maxBytes"/>: when the next line would pass it, the file
 /// becomes "name.1" (replacing the older one) and a new file starts. So at most twice the cap is kept.
 /// </summary>
 public sealed class RotatingLogFile(string path, long maxBytes)
@@ -14,7 +14,6 @@ public sealed class RotatingLogFile(string path, long maxBytes)
     private bool _failureReported;
 
     public string Path { get; } = path;
-    public long MaxBytes { get; } = maxBytes;
 
     /// <summary>Appends one line. A file that cannot be written is reported once to <paramref name="report"/> and never stops the game.</summary>
     public void Append(DateTime stampUtc, LogLevel level, string message, TextWriter? report)
@@ -24,14 +23,14 @@ public sealed class RotatingLogFile(string path, long maxBytes)
         try
         {
             var current = new FileInfo(Path);
-            if (current.Exists && current.Length + line.Length > MaxBytes)
+            if (current.Exists && current.Length + line.Length > maxBytes)
             {
                 File.Move(Path, Path + OLD_SUFFIX, overwrite: true);
             }
 
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             // A single line longer than the cap is cut rather than breaking the cap.
-            stream.Write(line, 0, (int)Math.Min(line.Length, MaxBytes));
+            stream.Write(line, 0, (int)Math.Min(line.Length, maxBytes));
             _failureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -17,7 +17,7 @@ public static class AtomicFile
     /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>: they go to a temporary file
     /// beside it, are flushed to disk, then renamed over it, and the folder is flushed too, so the path holds
     /// the old or the new content, never a mix, even after a power cut. When the path is a symbolic link, the
-    /// file it leads to is the one replaced and the link stays. Creates the folder if needed.
+    /// file it leads to is the one replaced and the link stays. Creates the path's folder if needed, never a link's.
     /// </summary>
     /// <exception cref="IOException">The write failed; the old file is untouched and the temporary file is removed.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -27,10 +27,15 @@ public static class AtomicFile
         var openedTemp = false;
         try
         {
-            var target = FileLinks.FinalTarget(path);
+            var full = Path.GetFullPath(path);
+            var target = FileLinks.FinalTarget(full);
             tempPath = target + TEMP_SUFFIX;
             var folder = Path.GetDirectoryName(target)!;
-            Directory.CreateDirectory(folder);
+            // Not at the end of a link: a missing folder there (a drive not mounted) is an error, not a place to make.
+            if (target == full)
+            {
+                Directory.CreateDirectory(folder);
+            }
 
             // FileShare.None: a second writer of the same file fails here instead of interleaving with us.
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -98,4 +98,18 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal([2, 3], File.ReadAllBytes(real));
         Assert.Equal([real], Directory.GetFiles(Path.GetDirectoryName(real)!));
     }
+
+    [Fact]
+    public void A_link_into_a_missing_folder_fails_and_makes_no_folder_there()
+    {
+        Directory.CreateDirectory(_folder);
+        var unmounted = Path.Combine(_folder, "usb", "profile.dat");
+        var path = Path.Combine(_folder, "r028.dat");
+        File.CreateSymbolicLink(path, unmounted);
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(path, [1]));
+
+        Assert.False(Directory.Exists(Path.Combine(_folder, "usb")));
+        Assert.Equal(unmounted, new FileInfo(path).LinkTarget);
+    }
 }
