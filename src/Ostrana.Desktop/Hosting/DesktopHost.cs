@@ -101,6 +101,7 @@ public static class DesktopHost
         }
         finally
         {
+            RaylibLog.DrainTo(engine.Log);
             engine.Release();
         }
     }

@@ -14,11 +14,12 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady())
         {
+            RaylibLog.DrainTo(Console.Error);
             throw new HostStartException("Ostrana could not open its window (OpenGL 3.3 may be missing).");
         }
 

@@ -41,6 +41,8 @@ public sealed partial class FastClickTests : IDisposable
         var seen = InputLine().Matches(game.Stderr).Select(m => (m.Groups[1].Value, int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture))).ToList();
         var expected = Enumerable.Range(0, CLICKS).SelectMany(_ => new[] { ("down", X, Y), ("up", X, Y) });
         Assert.Equal(expected, seen);
+        // Raylib's own messages (its audio warning, say) go to the game's log, never to stdout.
+        Assert.DoesNotMatch("(INFO|WARNING|ERROR): ", game.Stdout);
     }
 
     [GeneratedRegex(@"^\[input\] (down|up) (-?\d+) (-?\d+)$", RegexOptions.Multiline)]

@@ -66,6 +66,9 @@ internal sealed partial class RunningDesktop : IDisposable
 
     public void Signal(int signal) => Assert.Equal(0, kill(_process.Id, signal));
 
+    /// <summary>What the game printed on stdout, once it has exited.</summary>
+    public string Stdout => _stdout.Result;
+
     /// <summary>Waits for the exit and returns the exit code.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
