@@ -3,6 +3,8 @@ using Ostrana.Desktop.CommandLine;
 using Ostrana.Desktop.Input;
 using Ostrana.Desktop.Native;
 using Ostrana.Desktop.Rendering;
+using Ostrana.Desktop.Windowing;
+using Ostrana.Engine.Diagnostics;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Data;
@@ -42,8 +44,12 @@ public static class DesktopHost
         var gameData = Task.Run(GameData.Check);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
         var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
+        // A screenshot run keeps to the window it is given, so its picture is the same everywhere; --size
+        // wins over the place remembered from last time.
+        var windowFile = options.ScreenshotPath is null ? Path.Combine(options.DataDirectory, WindowStateFile.FILE_NAME) : null;
         var (width, height) = options.WindowSize ?? (WINDOW_WIDTH, WINDOW_HEIGHT);
-        using var window = new GameWindow(width, height);
+        var remembered = windowFile is null || options.WindowSize is not null ? null : WindowStateFile.Load(windowFile);
+        using var window = new GameWindow(width, height, remembered);
         StartupTimings.Mark("window");
         WaitForGameData(gameData);
         StartupTimings.Mark("data");
@@ -101,6 +107,11 @@ public static class DesktopHost
         }
         finally
         {
+            if (windowFile is not null && WindowStateFile.Save(windowFile, window.State) is { } saveProblem)
+            {
+                engine.Log.Write(LogLevel.Warning, $"The window's place could not be saved to {windowFile}: {saveProblem}");
+            }
+
             RaylibLog.DrainTo(engine.Log);
             engine.Release();
         }

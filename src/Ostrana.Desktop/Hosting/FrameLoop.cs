@@ -59,7 +59,7 @@ internal sealed class FrameLoop
             var arrival = _input.Feed(_engine.Input);
             redraw |= arrival == InputArrival.Discrete || (wokeEarly && arrival == InputArrival.None);
             wokeEarly = false;
-            redraw |= _window.Update(_engine);
+            redraw |= _window.Update(_engine, _input.FullscreenToggled);
             if (_window.CloseRequested || _quitRequested())
             {
                 return 0;

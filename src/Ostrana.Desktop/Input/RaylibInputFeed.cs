@@ -22,16 +22,21 @@ internal sealed class RaylibInputFeed(ButtonQueue buttons, bool buttonEvents)
     private int _charCount;
     private bool _polledDown;
 
+    /// <summary>Whether F11 was pressed since the last frame, however briefly.</summary>
+    public bool FullscreenToggled { get; private set; }
+
     /// <summary>Feeds this frame's input and says what arrived since the last frame.</summary>
     public InputArrival Feed(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         Collect();
+        FullscreenToggled = false;
         var pointer = _pointer.Feed(buttons, Raylib.GetMousePosition(), input);
         var arrived = pointer == InputArrival.Discrete;
 
         for (var i = 0; i < _keyCount; i++)
         {
+            FullscreenToggled |= _keys[i] == KeyboardKey.F11;
             if (Map(_keys[i]) is { } key)
             {
                 input.KeyPressed(key);
