@@ -25,7 +25,8 @@ public static class CardPrefab
     private const float RANK_HEIGHT = 0.58f;
     private static readonly Vector3 _smallIconPosition = new(0.28f, -0.84f, 0);
     private const float SMALL_ICON_SCALE = 0.36f;
-    private static readonly Vector3 _jokerMarkPosition = new(0.28f, -1.24f, 0);
+    private static readonly Vector3 _jokerMarkPosition = new(0.28f, -1.26f, 0);
+    private const float JOKER_MARK_SCALE = 1.25f;
     private static readonly Vector3 _jokerTextPosition = new(-0.6f, 0.36f, 0);
 
     public static Prefab Create() => new("Card", Build);
@@ -54,6 +55,7 @@ public static class CardPrefab
         visuals._smallIcon.Transform.LocalScale = new Vector3(SMALL_ICON_SCALE, SMALL_ICON_SCALE, 1);
         card.JokerMark = Hidden(Renderer(index, "JokerMark", SpriteCatalog.JokerMark, ICON_ORDER));
         card.JokerMark.Transform.LocalPosition = _jokerMarkPosition;
+        card.JokerMark.Transform.LocalScale = new Vector3(JOKER_MARK_SCALE, JOKER_MARK_SCALE, 1);
         visuals._largeIcon = Renderer(facePanel, "LargeIcon", null, ICON_ORDER);
         var rank = new GameObject("Value", index.Transform);
         rank.Transform.LocalPosition = _rankPosition;

@@ -30,6 +30,7 @@ public class JokerChoiceTests : IDisposable
         Assert.Equal(CardIdentity.SymbolOf(id), joker.Symbol);
         Assert.Equal(CardIdentity.SuitOf(id), joker.Suit);
         Assert.Same(red ? _t.Meld._transformedJokerRed : _t.Meld._transformedJokerBlack, joker._cardFace.Sprite);
+        Assert.True(joker.JokerMark.ActiveSelf);
         Assert.True(joker._cardVisuals._cardFacePanel.ActiveSelf);
         Assert.False(joker._cardVisuals._jokerPanel.ActiveSelf);
         Assert.Equal(Card.TextSymbols[id % 13], joker._cardVisuals._cardValueText.Text);

@@ -22,6 +22,7 @@ public class DealTests
         Assert.All(main.Bot, c => Assert.Equal("OpponentCard", c.GameObject.Tag));
         Assert.All(main.DrawDeck, c => Assert.Equal("DeckCard", c.GameObject.Tag));
         Assert.Equal("ThrownCard", main.ThrownCards[0].GameObject.Tag);
+        Assert.All(main.Deck, c => Assert.False(c.JokerMark.ActiveSelf));
         Assert.Equal(new Vector3(Constants.FIRST_THROWN_X, Constants.THROWN_Y, Constants.FIRST_THROWN_Z), main.ThrownCards[0].Transform.Position, new Vector3Tolerance());
     }
 
