@@ -58,7 +58,7 @@ public sealed class GameRun : IDisposable
             SkipTweenFrames = !_settings.FrameByFrame,
         };
         // The crash reporter is the bot's failure channel: ready from the first frame, kept in memory.
-        GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero));
+        GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero, null));
         var random = new Random(GameSeeds.PlayerSeed(_seed));
         var touch = new Touch(_host);
         _player = new AutoPlayer(touch, random);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ostrana.Engine.Storage;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Progress;
+using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Menus;
@@ -27,7 +28,18 @@ public sealed class SettingsController : Component
         References.Inst?.SoundCont?.SetSoundEnabled(sound);
     }
 
-    public void OnNotificationChanged(bool notification) => Profile.SendNotification = notification;
+    public void OnNotificationChanged(bool notification)
+    {
+        Profile.SendNotification = notification;
+        if (notification)
+        {
+            NotificationController.Inst?.EnableNotifications();
+        }
+        else
+        {
+            NotificationController.Inst?.CancelNotifications();
+        }
+    }
 
     public void OnPrivacyPressed() => Application.OpenUrl(_privacyPolicyAddress);
 

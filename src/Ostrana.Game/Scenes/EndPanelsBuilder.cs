@@ -28,6 +28,7 @@ internal static class EndPanelsBuilder
     {
         refs.InfoPopUp = InformerBuilder.SceneInfoPopUp(blocksCards: true);
         refs.RateUsCont = new GameObject("RateUs").AddComponent<RateUsController>();
+        new GameObject("GoogleRateUs").AddComponent<GoogleRateUs>();
 
         var canvas = Ui.Canvas("EndCanvas", END_CANVAS_ORDER).Transform;
         var main = refs.MainCont!;

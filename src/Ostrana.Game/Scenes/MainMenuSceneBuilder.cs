@@ -15,6 +15,7 @@ internal static class MainMenuSceneBuilder
 {
     private const int MENU_ORDER = 0;
     private const int PANEL_ORDER = 10;
+    private const int PRIVACY_ORDER = 20;
     private const int ROOM_COLUMNS = 4;
     private static readonly Vector2 _entrySize = new(250, 96);
     private static readonly Vector2 _roomSpacing = new(24, 24);
@@ -42,7 +43,8 @@ internal static class MainMenuSceneBuilder
         MenuPanels? panels = null;
         var avatarPanel = ProfileBuilder.AvatarPanel(root, Ui.TopLeft, new Vector2(36, 36), () => panels!.OpenProfile());
         refs.AvatarPanel = avatarPanel;
-        panels = MenuPanelsBuilder.Build(refs, panelCanvas, avatarPanel.Avatar);
+        var privacy = ServicesBuilder.Privacy(Ui.Canvas("PrivacyCanvas", PRIVACY_ORDER).Transform, MenuPanelsBuilder.PRIVACY_POLICY);
+        panels = MenuPanelsBuilder.Build(refs, panelCanvas, avatarPanel.Avatar, privacy.ChangeAnswer);
         var about = AboutPanelBuilder.Build(panelCanvas);
         var howToPlay = HowToPlayBuilder.Build(panelCanvas);
 

@@ -11,7 +11,7 @@ internal static class MenuPanelsBuilder
 {
     public const string PRIVACY_POLICY = "https://ostrana.example/privacy";
 
-    public static MenuPanels Build(References refs, Transform canvas, Image? menuAvatar)
+    public static MenuPanels Build(References refs, Transform canvas, Image? menuAvatar, Action changePrivacy)
     {
         var handler = new GameObject("PlayerAvatarHandler").AddComponent<PlayerAvatarHandler>();
         var bots = BotDataLoader.Shipped;
@@ -19,7 +19,7 @@ internal static class MenuPanelsBuilder
         refs.AvatarHandler = handler;
         return new MenuPanels(
             ThemeShopBuilder.Build(canvas, ThemePackLoader.Shipped),
-            SettingsBuilder.Build(canvas, mainMenu: true, PRIVACY_POLICY),
+            SettingsBuilder.Build(canvas, mainMenu: true, PRIVACY_POLICY, changePrivacy),
             ProfileBuilder.PopUp(canvas, menuAvatar));
     }
 }

@@ -16,7 +16,10 @@ internal static class PersistentServices
         new GameObject("SessionDataContainer").AddComponent<SessionDataContainer>();
         new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
         new GameObject("TelemetryController").AddComponent<TelemetryController>();
-        new GameObject("AdController").AddComponent<AdController>();
+        var ads = new GameObject("AdController").AddComponent<AdController>();
+        ads._interstitialID = ServicesBuilder.INTERSTITIAL_UNIT;
+        ads._rewardedID = ServicesBuilder.REWARDED_UNIT;
         InformerBuilder.InformCanvas();
+        ServicesBuilder.RunLong();
     }
 }

@@ -18,7 +18,7 @@ internal static class SettingsBuilder
     private static readonly Color _off = Color.FromHex("#B9B2A3");
     private static readonly Color _darkInk = Color.FromHex("#2B1A08");
 
-    public static SettingsController Build(Transform canvas, bool mainMenu, string privacyPolicyAddress)
+    public static SettingsController Build(Transform canvas, bool mainMenu, string privacyPolicyAddress, Action? changePrivacy = null)
     {
         SettingsController? settings = null;
         var height = mainMenu ? _windowSize.Y : _windowSize.Y - ROW_HEIGHT;
@@ -38,7 +38,20 @@ internal static class SettingsBuilder
             Ui.Button("Next", window, ">", Ui.TopRight, _stepSize, new Vector2(-80, y), () => settings.OnTargetScoreChanged(true));
         }
 
-        Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(480, 92), new Vector2(0, Row(next) + 20), settings.OnPrivacyPressed, fontSize: 38);
+        var privacyRow = new Vector2(0, Row(next) + 20);
+        if (changePrivacy is null)
+        {
+            Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(480, 92), privacyRow, settings.OnPrivacyPressed, fontSize: 38);
+        }
+        else
+        {
+            Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(420, 92), privacyRow - new Vector2(225, 0), settings.OnPrivacyPressed, fontSize: 38);
+            Ui.Button("PrivacyChoices", window, "Privacy Choices", Ui.TopCentre, new Vector2(420, 92), privacyRow + new Vector2(225, 0), () =>
+            {
+                settings.Close();
+                changePrivacy();
+            }, fontSize: 38);
+        }
         return settings;
     }
 

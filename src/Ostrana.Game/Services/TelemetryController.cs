@@ -1,4 +1,6 @@
+using System.Collections;
 using Ostrana.Engine.Diagnostics;
+using Ostrana.Engine.Routines;
 using Ostrana.Game.Services.Local;
 
 namespace Ostrana.Game.Services;
@@ -6,8 +8,8 @@ namespace Ostrana.Game.Services;
 /// <summary>
 /// The wrapper of the second analytics service and of the crash reporter. Until the service's
 /// dependency check reports it available, events wait in a queue of their kind and crash reports are
-/// dropped; the check answers on a thread of its own and is applied here, on the main thread, by the
-/// per-frame update. Every call is fire-and-forget.
+/// dropped; the check answers on a thread of its own and is applied here, on the main thread, by a
+/// routine that polls it once a frame. Every call is fire-and-forget.
 /// </summary>
 public sealed partial class TelemetryController : SingletonMono<TelemetryController>
 {
@@ -86,18 +88,28 @@ public sealed partial class TelemetryController : SingletonMono<TelemetryControl
         }
 
         // A service that answered before returning is taken at once: this is the main thread.
-        TakeAnswer();
+        if (!TakeAnswer())
+        {
+            StartRoutine(AwaitAnswer());
+        }
     }
 
-    protected override void Update() => TakeAnswer();
+    // Polled once a frame; waiting keeps the frames coming while the host would otherwise sleep.
+    private IEnumerator AwaitAnswer()
+    {
+        yield return Wait.Until(TakeAnswer);
+    }
 
-    private void TakeAnswer()
+    private bool TakeAnswer()
     {
         var answer = Interlocked.Exchange(ref _checkAnswer, NO_ANSWER);
-        if (answer != NO_ANSWER)
+        if (answer == NO_ANSWER)
         {
-            ApplyCheck((DependencyStatus)answer);
+            return false;
         }
+
+        ApplyCheck((DependencyStatus)answer);
+        return true;
     }
 
     protected override void OnApplicationQuit() => _services?.FlushLogs(TimeSpan.FromMilliseconds(500));

@@ -161,7 +161,7 @@ public class TelemetryControllerTests
     public void A_service_that_throws_never_reaches_the_caller()
     {
         using var game = GameTestHost.Create();
-        GameServices.Configure(new GameServices(new ThrowingServices(), new ThrowingServices(), new ThrowingServices(), [game.Sent]));
+        GameServices.Configure(GameServices.Current with { Analytics = new ThrowingServices(), Telemetry = new ThrowingServices(), CrashReporter = new ThrowingServices() });
         game.Boot();
         game.Host.Step();
 

@@ -58,7 +58,7 @@ internal sealed class GameTestHost : IDisposable
             Audio = audio,
         });
         var sent = new MemoryEventSink();
-        GameServices.Configure(GameServices.Recording(sent, telemetry, TimeSpan.Zero));
+        GameServices.Configure(GameServices.Recording(sent, telemetry, TimeSpan.Zero, dataDir));
         return new GameTestHost(host, dataDir, audio, sent);
     }
 

@@ -10,6 +10,8 @@ internal sealed class MenuScene : IDisposable
     public MenuScene(Action<PlayerSaveData>? profile = null)
     {
         Game = GameTestHost.Create().Boot();
+        // A player who has answered the privacy question; a test can make it a first start again.
+        DataManager.Inst!.PlayerData.PrivacyPolicyDecided = true;
         profile?.Invoke(DataManager.Inst!.PlayerData);
         Game.Host.RunUntil(() => Game.Engine.Scenes.ActiveScene.BuildIndex == GameBoot.MAIN_MENU_SCENE);
         Game.Host.Step();

@@ -199,6 +199,7 @@ public class RoundEndTests
     public void Leaving_a_game_in_progress_asks_first_then_loses_the_stake_and_records_Leave()
     {
         using var game = GameTestHost.Create().Boot();
+        DataManager.Inst!.PlayerData.PrivacyPolicyDecided = true;
         game.StartGame();
         game.Host.Step(2);
         var gold = DataManager.Inst!.PlayerData.CurrentGold;
