@@ -54,6 +54,10 @@ internal static class MainMenuSceneBuilder
         Entry(root, "HowToPlayButton", "How to play", Ui.BottomRight, 1, howToPlay.ShowPopUp);
         Entry(root, "AboutButton", "About", Ui.BottomRight, 0, about.ShowPopUp);
         Ui.Button("SettingsButton", root, "Settings", Ui.TopRight, _entrySize, new Vector2(-40, 46), panels.OpenSettings, fontSize: 36);
+        // Under the balance and the settings, above the rooms.
+        ServicesBuilder.RewardButton(root, Ui.TopRight, new Vector2(340, 62), new Vector2(-310, 146));
+        var rateUs = ServicesBuilder.RateUsPopUp(panelCanvas);
+        Ui.Button("RateUsButton", root, "Rate us", Ui.TopRight, new Vector2(_entrySize.X, 62), new Vector2(-40, 146), () => rateUs.SetActive(true), fontSize: 30);
         var version = Ui.Label("Version", root, string.Empty, 26, Ui.BottomRight, new Vector2(240, 36), new Vector2(-40, -8), TextAnchor.MiddleRight, "Regular", Ui.Muted);
         version.GameObject.AddComponent<VersionDisplayer>();
 
@@ -70,7 +74,10 @@ internal static class MainMenuSceneBuilder
         exit.RegisterPanel(bet.GameObject, bet._popUp.ClosePopUp);
         exit.RegisterPanel(about.GameObject, about.ClosePopUp);
         exit.RegisterPanel(howToPlay.GameObject, howToPlay.ClosePopUp);
+        exit.RegisterPanel(rateUs, () => rateUs.SetActive(false));
         exit.RegisterPanel(refs.InfoPopUp.GameObject, refs.InfoPopUp.Dismiss);
+        // Closing the privacy question leaves it unanswered: it comes back at the next start.
+        exit.RegisterPanel(privacy.PrivacyPopup!.GameObject, privacy.PrivacyPopup.Close);
     }
 
     private static RoomController Rooms(Transform root, BetController bet)

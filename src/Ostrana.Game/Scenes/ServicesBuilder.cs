@@ -134,8 +134,8 @@ internal static class ServicesBuilder
         var rewards = new GameObject("AdRewardController").AddComponent<AdRewardController>();
         var button = Ui.Button("FreeGoldButton", parent, string.Empty, anchor, size, position, rewards.RewardedWatchEarn, _yesTint);
         var text = $"Free <sprite=0> {AdRewardController.WATCH_EARN_REWARD.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
-        var loaded = Ui.Label("Loaded", button.Transform, text, 36, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, color: _darkInk);
-        var waiting = Ui.Label("Waiting", button.Transform, "No video yet", 30, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, font: "Regular", color: _darkInk);
+        var loaded = Ui.Label("Loaded", button.Transform, text, 30, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, color: _darkInk);
+        var waiting = Ui.Label("Waiting", button.Transform, "No video yet", 26, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, font: "Regular", color: _darkInk);
         var adButton = button.GameObject.AddComponent<AdButton>();
         adButton.AdsButton = button;
         adButton.AdsLoadedObjects = loaded.GameObject;

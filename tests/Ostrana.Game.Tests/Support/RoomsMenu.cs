@@ -25,6 +25,8 @@ internal sealed class RoomsMenu : IDisposable
         var game = GameTestHost.Create().Boot();
         Profile.CurrentGold = gold;
         Profile.Level = level;
+        // A player who has answered the privacy question.
+        Profile.PrivacyPolicyDecided = true;
         game.Engine.Scenes.LoadScene(GameBoot.MAIN_MENU_SCENE);
         game.Host.Step(2);
         return new RoomsMenu(game);
