@@ -78,7 +78,7 @@ public sealed class DataManager : SingletonMono<DataManager>
             return;
         }
 
-        // Before reading: a second game must not read a profile the first one is about to replace.
+        // The lock first: once it is held, no other game writes the file after it has been read here.
         TakeFolderLock();
         ReadProfile(FilePath);
     }
