@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
@@ -14,6 +15,7 @@ public sealed class InGamePanel : Component
     internal Text _pointForRound = null!;
     internal Text _remainingCards = null!;
     internal Image _avatar = null!;
+    internal Image? _cardsIcon;
     public bool IsBot;
 
     public string PointText => _pointForRound.Value;
@@ -41,6 +43,12 @@ public sealed class InGamePanel : Component
         }
 
         UpdatePanel();
+    }
+
+    /// <summary>The small card beside the hand count shows the table's card back.</summary>
+    public void SetCardBack(Sprite cardBack)
+    {
+        _cardsIcon?.Sprite = cardBack;
     }
 
     /// <summary>Refreshes the running round points and the number of cards in hand.</summary>

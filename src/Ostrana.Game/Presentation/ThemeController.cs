@@ -34,6 +34,11 @@ public sealed class ThemeController : Component
         {
             card.SetCardBackTheme(back);
         }
+
+        foreach (var panel in References.Inst?.CanvCont?._panels ?? [])
+        {
+            panel.SetCardBack(back);
+        }
     }
 
     public void ChangeCardDesign(int cardDesignId)

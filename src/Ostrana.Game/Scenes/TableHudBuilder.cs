@@ -93,7 +93,7 @@ internal static class TableHudBuilder
         panel._goldAmount = Ui.Label("Gold", t, string.Empty, 26, Ui.TopLeft, new Vector2(180, 32), new Vector2(140, 80), TextAnchor.MiddleLeft, color: Ui.Gold);
         panel._pointForRound = Ui.Label("Points", t, string.Empty, 24, Ui.TopLeft, new Vector2(124, 30), new Vector2(140, 104), TextAnchor.MiddleLeft, "Regular");
         // The counter keeps clear of the panel's rounded rim on the right and below.
-        Ui.Image("CardsIcon", t, SpriteCatalog.CardBack(0), Ui.TopLeft, new Vector2(24, 34), new Vector2(270, 102));
+        panel._cardsIcon = Ui.Image("CardsIcon", t, SpriteCatalog.CardBack(0), Ui.TopLeft, new Vector2(24, 34), new Vector2(270, 102));
         panel._remainingCards = Ui.Label("Cards", t, string.Empty, 26, Ui.TopLeft, new Vector2(46, 32), new Vector2(298, 103), TextAnchor.MiddleLeft);
         return panel;
     }

@@ -113,6 +113,7 @@ public class CardThemeTests
                 break;
             case ThemeType.Card_Back:
                 Assert.All(game.Main.Deck, c => Assert.Equal(pack.GetCardBack(id), c._cardBack.Sprite));
+                Assert.All(References.Inst!.CanvCont!._panels, p => Assert.Equal(pack.GetCardBack(id), p._cardsIcon!.Sprite));
                 break;
             default:
                 Assert.Equal(pack.GetBackground(id), References.Inst!.ThemeCont!._backgroundTable.Sprite);
