@@ -9,6 +9,7 @@ namespace Ostrana.Game.Scenes;
 /// <summary>Builds the main menu's shop, settings and profile screens and the player's avatar handler.</summary>
 internal static class MenuPanelsBuilder
 {
+    /// <summary>The privacy policy's web page, configuration of the build.</summary>
     public const string PRIVACY_POLICY = "https://ostrana.example/privacy";
 
     public static MenuPanels Build(References refs, Transform canvas, Image? menuAvatar, Action changePrivacy)

@@ -1,3 +1,4 @@
+using Ostrana.Engine.Input;
 using Ostrana.Engine.Storage;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Progress;
@@ -10,15 +11,17 @@ namespace Ostrana.Game.Tests.Menus;
 
 public sealed class SettingsTests : IDisposable
 {
-    private MenuScene _menu = null!;
+    private MenuScene? _menu;
 
-    public void Dispose() => _menu.Dispose();
+    private MenuScene Menu => _menu!;
+
+    public void Dispose() => _menu?.Dispose();
 
     private SettingsController Open(Action<PlayerSaveData>? profile = null)
     {
         _menu = new MenuScene(profile);
-        _menu.Tap("SettingsButton");
-        var settings = _menu.Component<SettingsController>("Settings");
+        Menu.Tap("SettingsButton");
+        var settings = Menu.Component<SettingsController>("Settings");
         Assert.True(settings.GameObject.ActiveInHierarchy);
         return settings;
     }
@@ -31,10 +34,10 @@ public sealed class SettingsTests : IDisposable
     {
         Open(p => (p.TargetScoreIndex, p.TargetScore) = (startIndex, (startIndex + 1) * 100));
 
-        _menu.Tap(button);
+        Menu.Tap(button);
 
-        Assert.Equal((index, score), (_menu.Profile.TargetScoreIndex, _menu.Profile.TargetScore));
-        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), _menu.Component<Engine.UI.Text>("TargetScore").Value);
+        Assert.Equal((index, score), (Menu.Profile.TargetScoreIndex, Menu.Profile.TargetScore));
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), Menu.Component<Engine.UI.Text>("TargetScore").Value);
     }
 
     [Fact]
@@ -44,18 +47,18 @@ public sealed class SettingsTests : IDisposable
         var sound = References.Inst!.SoundCont!;
         sound.PlayGeneralSound(SoundClip.Buy_Or_Activate);
 
-        _menu.Tap("SoundToggle");
+        Menu.Tap("SoundToggle");
 
-        Assert.False(_menu.Profile.Sounds);
-        Assert.Equal(1, _menu.Game.Audio.StopCount);
-        Assert.Equal([false, true], new[] { _menu.Object("On"), _menu.Object("Off") }.Select(o => o.ActiveSelf));
+        Assert.False(Menu.Profile.Sounds);
+        Assert.Equal(1, Menu.Game.Audio.StopCount);
+        Assert.Equal([false, true], new[] { Menu.Object("On"), Menu.Object("Off") }.Select(o => o.ActiveSelf));
         sound.PlayMenuSound(SoundClip.AvatarChanged);
-        Assert.Equal(["Buy_Or_Activate"], _menu.Game.Audio.Played);
+        Assert.Equal(["Buy_Or_Activate"], Menu.Game.Audio.Played);
 
-        _menu.Tap("SoundToggle");
-        Assert.True(_menu.Profile.Sounds && settings._settingsToggles[0].IsOn);
+        Menu.Tap("SoundToggle");
+        Assert.True(Menu.Profile.Sounds && settings._settingsToggles[0].IsOn);
         sound.PlayMenuSound(SoundClip.AvatarChanged);
-        Assert.Equal(["Buy_Or_Activate", "AvatarChanged"], _menu.Game.Audio.Played);
+        Assert.Equal(["Buy_Or_Activate", "AvatarChanged"], Menu.Game.Audio.Played);
     }
 
     [Fact]
@@ -64,12 +67,12 @@ public sealed class SettingsTests : IDisposable
         var settings = Open(p => p.SendNotification = false);
         Assert.Equal([true, false], settings._settingsToggles.Select(t => t.IsOn));
 
-        _menu.Tap("NotificationsToggle");
-        Assert.True(_menu.Profile.SendNotification);
+        Menu.Tap("NotificationsToggle");
+        Assert.True(Menu.Profile.SendNotification);
         settings.Close();
-        _menu.Profile.Sounds = false;
+        Menu.Profile.Sounds = false;
         settings.Open();
-        _menu.Game.Host.Step();
+        Menu.Game.Host.Step();
 
         Assert.Equal([false, true], settings._settingsToggles.Select(t => t.IsOn));
     }
@@ -79,9 +82,36 @@ public sealed class SettingsTests : IDisposable
     {
         Open();
 
-        _menu.Tap("Privacy");
+        Menu.Tap("Privacy");
 
-        var platform = (NullPlatform)_menu.Game.Engine.Platform;
+        var platform = (NullPlatform)Menu.Game.Engine.Platform;
         Assert.Equal([new Uri(MenuPanelsBuilder.PRIVACY_POLICY)], platform.Opened);
+    }
+
+    [Fact]
+    public void At_the_table_the_fold_out_menu_opens_settings_that_hold_the_cards_and_close_with_the_back_key()
+    {
+        using var game = GameTestHost.Create().OpenTable();
+        game.RunUntilDealt();
+        var world = game.Engine.World;
+        game.Host.Tap(world.Find("MenuButton")!);
+        game.Host.AdvanceSeconds(0.2f);
+
+        game.Host.Tap(world.Find("SettingsButton")!);
+
+        var settings = world.FindObjectOfType<SettingsController>()!;
+        Assert.NotNull(settings);
+        Assert.True(game.Main.OpenPopUp);
+        Assert.Null(world.Find("TargetScore"));
+        game.Host.Tap(world.Find("SoundToggle")!);
+        Assert.False(DataManager.Inst!.PlayerData.Sounds);
+
+        game.Engine.Input.KeyPressed(Key.Escape);
+        game.Host.Step();
+        game.Engine.Input.KeyReleased(Key.Escape);
+        game.Host.Step();
+
+        Assert.False(settings.GameObject.ActiveSelf);
+        Assert.False(game.Main.OpenPopUp);
     }
 }
