@@ -25,12 +25,6 @@ internal static class SettingsBuilder
         var (root, window) = PanelChrome.Build(canvas, "Settings", "Settings", new Vector2(_windowSize.X, height), () => settings!.Close());
         settings = root.GameObject.AddComponent<SettingsController>();
         settings._mainMenu = mainMenu;
-        if (!mainMenu)
-        {
-            // At the table the cards under the panel must not take presses.
-            root.GameObject.AddComponent<InGamePopUp>();
-        }
-
         settings._privacyPolicyAddress = privacyPolicyAddress;
         settings._settingsToggles = [Toggle(window, "Sound", Row(0)), Toggle(window, "Notifications", Row(1))];
 

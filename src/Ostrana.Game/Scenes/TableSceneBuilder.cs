@@ -2,7 +2,6 @@ using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Melds;
-using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
 using Ostrana.Game.Turn;
@@ -121,10 +120,7 @@ internal static class TableSceneBuilder
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
         EndPanelsBuilder.Build(refs);
-        SettingsController? settings = null;
-        var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform, () => settings!.Open());
-        settings = SettingsBuilder.Build(hud.Canvas.Transform, mainMenu: false, MenuPanelsBuilder.PRIVACY_POLICY);
-        back._popUps.Insert(0, new PopUpCloser(settings.GameObject, settings.Close));
+        TableMenuBuilder.Build(refs, hud.Canvas.Transform);
     }
 
     private static SpriteRenderer Marks(string name, Sprite sprite, Vector3 position)
