@@ -42,6 +42,8 @@ public static class DesktopHost
         using var signals = new QuitSignals();
         // The data files are read and checked while the window opens.
         var gameData = Task.Run(GameData.Check);
+        // GLFW's private functions are looked up in Raylib's library while the window opens.
+        var glfwLookup = Task.Run(Glfw.TryOpen);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
         var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
         // A screenshot run keeps to the window it is given, so its picture is the same everywhere; --size
@@ -53,7 +55,7 @@ public static class DesktopHost
         StartupTimings.Mark("window");
         WaitForGameData(gameData);
         StartupTimings.Mark("data");
-        var glfw = Glfw.TryOpen();
+        var glfw = glfwLookup.GetAwaiter().GetResult();
         var buttons = new ButtonQueue();
         if (glfw is not null)
         {

@@ -19,6 +19,7 @@ public static class ElfSymbolTable
     {
         ArgumentNullException.ThrowIfNull(wanted);
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        var names = wanted.Select(name => (name, Encoding.UTF8.GetBytes(name))).ToArray();
         if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != (byte)'E' || elf[2] != (byte)'L' || elf[3] != (byte)'F' || elf[4] != 2 || elf[5] != 1)
         {
             return found;
@@ -36,20 +37,20 @@ public static class ElfSymbolTable
 
             var symbols = Slice(elf, BinaryPrimitives.ReadUInt64LittleEndian(header[0x18..]), BinaryPrimitives.ReadUInt64LittleEndian(header[0x20..]));
             var link = BinaryPrimitives.ReadUInt32LittleEndian(header[0x28..]);
-            var names = Slice(elf, sectionsAt + ((ulong)link * SECTION_HEADER_SIZE), SECTION_HEADER_SIZE);
-            if (names.IsEmpty)
+            var stringsHeader = Slice(elf, sectionsAt + ((ulong)link * SECTION_HEADER_SIZE), SECTION_HEADER_SIZE);
+            if (stringsHeader.IsEmpty)
             {
                 continue;
             }
 
-            var strings = Slice(elf, BinaryPrimitives.ReadUInt64LittleEndian(names[0x18..]), BinaryPrimitives.ReadUInt64LittleEndian(names[0x20..]));
-            Collect(symbols, strings, wanted, found);
+            var strings = Slice(elf, BinaryPrimitives.ReadUInt64LittleEndian(stringsHeader[0x18..]), BinaryPrimitives.ReadUInt64LittleEndian(stringsHeader[0x20..]));
+            Collect(symbols, strings, names, found);
         }
 
         return found;
     }
 
-    private static void Collect(ReadOnlySpan<byte> symbols, ReadOnlySpan<byte> strings, IReadOnlyCollection<string> wanted, Dictionary<string, ulong> found)
+    private static void Collect(ReadOnlySpan<byte> symbols, ReadOnlySpan<byte> strings, (string Text, byte[] Bytes)[] wanted, Dictionary<string, ulong> found)
     {
         for (var at = 0; at + SYMBOL_SIZE <= symbols.Length; at += SYMBOL_SIZE)
         {
@@ -68,10 +69,13 @@ public static class ElfSymbolTable
 
             var rest = strings[(int)nameAt..];
             var end = rest.IndexOf((byte)0);
-            var name = Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]);
-            if (wanted.Contains(name))
+            var name = end < 0 ? rest : rest[..end];
+            foreach (var (text, bytes) in wanted)
             {
-                found[name] = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                if (name.SequenceEqual(bytes))
+                {
+                    found[text] = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                }
             }
         }
     }
