@@ -1,5 +1,6 @@
 using Ostrana.Desktop.CommandLine;
 using Ostrana.Desktop.Hosting;
+using Ostrana.Desktop.Install;
 
 var parsed = OptionParser.Parse(args, Environment.GetEnvironmentVariable);
 switch (parsed.Kind)
@@ -10,6 +11,10 @@ switch (parsed.Kind)
     case CommandKind.Version:
         Console.Out.WriteLine($"Ostrana {AppVersion.Current}");
         return 0;
+    case CommandKind.Install:
+        return DesktopInstaller.Install(Environment.GetEnvironmentVariable, DesktopInstaller.ThisProgram(), Console.Out, Console.Error);
+    case CommandKind.Uninstall:
+        return DesktopInstaller.Uninstall(Environment.GetEnvironmentVariable, Console.Out, Console.Error);
     case CommandKind.Simulate when ServerCollector.ShouldRelaunch(parsed.Simulation!.Jobs):
         return ServerCollector.Relaunch(args);
     case CommandKind.Simulate:

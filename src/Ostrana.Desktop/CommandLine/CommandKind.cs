@@ -9,5 +9,11 @@ public enum CommandKind
     Simulate,
     Help,
     Version,
+
+    /// <summary>Add the game (desktop entry and icon) to the current user's desktop menus.</summary>
+    Install,
+
+    /// <summary>Remove what Install added.</summary>
+    Uninstall,
     Error,
 }

@@ -39,6 +39,10 @@ public static class OptionParser
                     return new ParseResult(CommandKind.Help);
                 case "--version":
                     return new ParseResult(CommandKind.Version);
+                case "--install":
+                    return new ParseResult(CommandKind.Install);
+                case "--uninstall":
+                    return new ParseResult(CommandKind.Uninstall);
             }
 
             var (name, inlineValue) = Split(arg);

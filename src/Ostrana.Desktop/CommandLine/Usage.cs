@@ -25,6 +25,9 @@ public static class Usage
           --jobs J            With --simulate, --fuzz or --ladder: games on J threads (default 1)
           --game G            With --simulate, --fuzz or --ladder: start at game number G, to replay
                               a failing game with its run's --seed (default 0)
+          --install           Add Ostrana and its icon to your desktop's menus
+                              (under $XDG_DATA_HOME, or ~/.local/share) and quit
+          --uninstall         Remove them again and quit
           --help              Show this help and quit
           --version           Show the version and quit
 

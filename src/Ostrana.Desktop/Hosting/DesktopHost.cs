@@ -44,6 +44,7 @@ public static class DesktopHost
         var gameData = Task.Run(GameData.Check);
         // GLFW's private functions are looked up in Raylib's library while the window opens.
         var glfwLookup = Task.Run(Glfw.TryOpen);
+        var icon = Task.Run(WindowIcon.Paint);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
         var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
         // A screenshot run keeps to the window it is given, so its picture is the same everywhere; --size
@@ -53,6 +54,7 @@ public static class DesktopHost
         var remembered = windowFile is null || options.WindowSize is not null ? null : WindowStateFile.Load(windowFile);
         using var window = new GameWindow(width, height, remembered);
         StartupTimings.Mark("window");
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         WaitForGameData(gameData);
         StartupTimings.Mark("data");
         var glfw = glfwLookup.GetAwaiter().GetResult();
