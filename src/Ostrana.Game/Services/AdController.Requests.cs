@@ -61,9 +61,11 @@ public sealed partial class AdController
         ad.Loaded += () => _interRequestWaiting = false;
         ad.Closed += () =>
         {
+            _interstitialShowing = false;
             _interstitialWatched = true;
             RequestInterstitial();
         };
+        ad.FailedToShow += () => _interstitialShowing = false;
         _interstitial = ad;
         _interRequestWaiting = true;
         Guard(() => ad.Load(NewRequest()));
@@ -89,9 +91,11 @@ public sealed partial class AdController
         ad.FailedToLoad += () => _rewardedRequestWaiting = false;
         ad.Closed += () =>
         {
+            _rewardedShowing = false;
             _videoClosed = true;
             RequestRewardBasedVideo();
         };
+        ad.FailedToShow += () => _rewardedShowing = false;
         ad.EarnedReward += () => _videoWatched = true;
         _rewardedAd = ad;
         _rewardedRequestWaiting = true;

@@ -38,6 +38,10 @@ public sealed partial class AdController : SingletonMono<AdController>
     private volatile bool _makeButtonInteractableFlag;
     private volatile bool _initializeReported;
     private bool _initializeInFlight;
+
+    // An ad on screen is not loaded any more, yet must not be replaced before it closes.
+    private bool _interstitialShowing;
+    private bool _rewardedShowing;
     private Routine? _awaiting;
     private bool _isInitialized;
     private bool _firstTime = true;
@@ -47,6 +51,7 @@ public sealed partial class AdController : SingletonMono<AdController>
     internal string _interstitialID = string.Empty;
     internal string _rewardedID = string.Empty;
     private IAdService? _service;
+    internal Func<int, int, int> _randomRange = EngineRandom.Range;
 
     /// <summary>Raised when a rewarded ad is ready to show.</summary>
     public static event Action? EnableButtons
@@ -90,7 +95,7 @@ public sealed partial class AdController : SingletonMono<AdController>
             return;
         }
 
-        if (!_interRequestWaiting && (_interstitial is null || !_interstitial.IsLoaded()))
+        if (!_interRequestWaiting && !_interstitialShowing && (_interstitial is null || !_interstitial.IsLoaded()))
         {
             RequestInterstitial();
         }
@@ -101,6 +106,10 @@ public sealed partial class AdController : SingletonMono<AdController>
             {
                 return;
             }
+        }
+        else if (_rewardedShowing)
+        {
+            return;
         }
         else if (_rewardedAd is null || !_rewardedAd.IsLoaded())
         {
@@ -129,8 +138,9 @@ public sealed partial class AdController : SingletonMono<AdController>
 
             InterWatched?.Invoke();
         }
-        else if (_interstitial.IsLoaded() && EngineRandom.Range(0, 100) <= adShowPossibility)
+        else if (_interstitial.IsLoaded() && _randomRange(0, 100) <= adShowPossibility)
         {
+            _interstitialShowing = true;
             _interstitial.Show();
         }
         else
@@ -156,6 +166,7 @@ public sealed partial class AdController : SingletonMono<AdController>
         {
             RewardedWatched = completedCallback;
             RewardedClosed = closedCallback;
+            _rewardedShowing = true;
             _rewardedAd.Show();
         }
     }

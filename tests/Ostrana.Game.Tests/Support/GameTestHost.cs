@@ -1,6 +1,7 @@
 using Ostrana.Engine.Audio;
 using Ostrana.Engine.Hosting;
 using Ostrana.Engine.Scenes;
+using Ostrana.Engine.Storage;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
@@ -43,7 +44,8 @@ internal sealed class GameTestHost : IDisposable
     public MainController Main => References.Inst!.MainCont!;
 
     /// <summary>A host whose analytics go to memory; the second service answers "available" at once unless <paramref name="telemetry"/> says otherwise.</summary>
-    public static GameTestHost Create(int seed = 1, string? dataDir = null, DependencyStatus telemetry = DependencyStatus.Available, int width = 1920, int height = 1080)
+    public static GameTestHost Create(int seed = 1, string? dataDir = null, DependencyStatus telemetry = DependencyStatus.Available, int width = 1920, int height = 1080,
+        ISystemClock? clock = null)
     {
         dataDir ??= NewDataDir();
         Directory.CreateDirectory(dataDir);
@@ -56,6 +58,7 @@ internal sealed class GameTestHost : IDisposable
             ScreenHeight = height,
             PersistentDataPath = dataDir,
             Audio = audio,
+            SystemClock = clock,
         });
         var sent = new MemoryEventSink();
         GameServices.Configure(GameServices.Recording(sent, telemetry, TimeSpan.Zero, dataDir));
