@@ -28,6 +28,23 @@ public class LadderTests
         Assert.Equal(high, rate.High, 3);
     }
 
+    [Fact]
+    public void A_paired_difference_counts_only_the_games_that_went_the_other_way()
+    {
+        // Four games: the bot wins 1 and 2 at the baseline, 2, 3 and 4 on the other rung: +1 game in 4.
+        var baseline = Outcomes(Side.Bot, Side.Bot, Side.User, Side.User);
+        var other = Outcomes(Side.User, Side.Bot, Side.Bot, Side.Bot);
+
+        var d = PairedDifference.Of(baseline, other);
+
+        Assert.Equal(0.25, d.Change, 6);
+        Assert.True(d.Low < 0.25 && d.High > 0.25);
+        Assert.Equal(0.0, PairedDifference.Of(baseline, baseline).High, 6);
+    }
+
+    private static GameOutcome[] Outcomes(params Side[] winners) =>
+        [.. winners.Select((w, i) => new GameOutcome(i, i, w, 0, 0, [0], [0], 1, 1, 1))];
+
     private static string Table(LadderReport report) =>
         string.Join('\n', report.Rungs.Select(r => $"{r.Skill} {r.Report!.BotWins} {r.Report.UserPoints} {r.Report.BotPoints} {r.Report.Turns} {r.Report.Rounds}"));
 }
