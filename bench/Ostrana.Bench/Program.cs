@@ -10,7 +10,10 @@ switch (args.FirstOrDefault())
         FrameBuildFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600, args.Contains("one-texture"));
         break;
     case "startup":
-        StartupFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15);
+        StartupFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15, toMenu: false);
+        break;
+    case "startup-menu":
+        StartupFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15, toMenu: true);
         break;
     case "simulate-rate":
         SimulationRateFigure.Run(

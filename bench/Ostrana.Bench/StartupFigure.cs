@@ -3,12 +3,13 @@ using System.Diagnostics;
 namespace Ostrana.Bench;
 
 /// <summary>
-/// Time from process start to the first frame on screen, read from the host's OSTRANA_TIMINGS
-/// milestones over several cold starts of the real binary. Needs a display (xvfb-run).
+/// Time from process start to the first frame on screen (a screenshot run straight to a table), or
+/// to the main menu drawn with all its art as a player starts the game, read from the host's
+/// OSTRANA_TIMINGS milestones over several cold starts of the real binary. Needs a display (xvfb-run).
 /// </summary>
 internal static class StartupFigure
 {
-    public static void Run(int starts)
+    public static void Run(int starts, bool toMenu)
     {
         var host = Path.Combine(AppContext.BaseDirectory, "Ostrana.Desktop.dll");
         var milestones = new Dictionary<string, List<double>>();
@@ -16,23 +17,32 @@ internal static class StartupFigure
         for (var i = 0; i < starts; i++)
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { "exec", host, "--data-dir", data, "--screenshot", Path.Combine(data, "shot.png") })
+            string[] args = toMenu
+                ? ["exec", host, "--data-dir", data]
+                : ["exec", host, "--data-dir", data, "--screenshot", Path.Combine(data, "shot.png")];
+            foreach (var arg in args)
             {
                 start.ArgumentList.Add(arg);
             }
 
             start.Environment["OSTRANA_TIMINGS"] = "1";
             using var process = Process.Start(start)!;
-            var output = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            foreach (var line in output.Split('\n'))
+            while (process.StandardError.ReadLine() is { } line)
             {
+                // A menu run does not end by itself: it is stopped once the menu is up.
+                if (toMenu && line.StartsWith("[timings] menu ", StringComparison.Ordinal))
+                {
+                    process.Kill();
+                }
+
                 var parts = line.Split(' ');
                 if (parts.Length == 4 && parts[0] == "[timings]")
                 {
                     (milestones.TryGetValue(parts[1], out var list) ? list : milestones[parts[1]] = []).Add(double.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
                 }
             }
+
+            process.WaitForExit();
         }
 
         foreach (var (name, values) in milestones)

@@ -97,12 +97,25 @@ public static class DesktopHost
                 StartupTimings.Mark("first-frame");
                 audio.OpenInBackground();
             };
+            // The menu is ready for the player once a frame of it is drawn with all of its art.
+            var menuTimed = false;
+            var menuLoaded = false;
+            loop.FrameDrawn += () =>
+            {
+                if (menuLoaded && !menuTimed && !renderer.MissedArt)
+                {
+                    menuTimed = true;
+                    StartupTimings.Mark("menu");
+                }
+            };
             engine.Scenes.SceneLoaded += scene =>
             {
                 if (scene.BuildIndex == GameBoot.TABLE_SCENE)
                 {
                     StartupTimings.Mark("table");
                 }
+
+                menuLoaded = scene.BuildIndex == GameBoot.MAIN_MENU_SCENE;
             };
             engine.Start(GameBoot.SPLASH_SCENE);
             StartupTimings.Mark("scene");

@@ -40,6 +40,9 @@ internal sealed class FrameLoop
     /// <summary>Fires once after the first frame is on screen.</summary>
     public event Action? FirstFrameDrawn;
 
+    /// <summary>Raised after every frame drawn.</summary>
+    public event Action? FrameDrawn;
+
     /// <summary>Runs until the window closes, the game or a signal quits, or the screenshot is saved; returns the exit code.</summary>
     public int Run()
     {
@@ -83,6 +86,7 @@ internal sealed class FrameLoop
                 _engine.VisualsChanged = false;
                 redraw = _renderer.MissedArt;
                 maxStep = MAX_FRAME_STEP;
+                FrameDrawn?.Invoke();
                 if (first)
                 {
                     first = false;

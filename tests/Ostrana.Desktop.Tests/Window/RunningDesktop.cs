@@ -38,6 +38,8 @@ internal sealed partial class RunningDesktop : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     public string Stderr
     {
         get
