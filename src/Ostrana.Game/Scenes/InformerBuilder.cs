@@ -1,5 +1,6 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Services;
 
@@ -21,7 +22,9 @@ internal static class InformerBuilder
     public static GeneralPopup SceneInfoPopUp(bool blocksCards)
     {
         var canvas = Ui.Canvas("InfoCanvas", SCENE_INFO_ORDER);
-        return Popup(canvas.Transform, "InfoPopUp", blocksCards);
+        var popUp = Popup(canvas.Transform, "InfoPopUp", blocksCards);
+        popUp.GameObject.AddComponent<PopUpSound>();
+        return popUp;
     }
 
     /// <summary>The four shared informers, built once per run, and the teller of profile problems on the first.</summary>

@@ -62,7 +62,6 @@ internal static class MainMenuSceneBuilder
         version.GameObject.AddComponent<VersionDisplayer>();
 
         refs.InfoPopUp = InformerBuilder.SceneInfoPopUp(blocksCards: false);
-        refs.InfoPopUp.GameObject.AddComponent<PopUpSound>();
         var exit = new GameObject("ExitGameHandler").AddComponent<ExitGameHandler>();
         exit.ExitPopUp = InformerBuilder.Popup(refs.InfoPopUp.Transform.Parent!, "ExitPopUp", blocksCards: false);
         exit.ExitPopUp.GameObject.AddComponent<PopUpSound>();

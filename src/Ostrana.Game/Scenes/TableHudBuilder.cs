@@ -1,6 +1,7 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Tweens;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Services;
 using Ostrana.Game.Table;
@@ -133,6 +134,7 @@ internal static class TableHudBuilder
         animator.DefaultState = "Open";
         var popUp = root.GameObject.AddComponent<PopUpLite>();
         popUp._animator = animator;
+        root.GameObject.AddComponent<PopUpSound>();
 
         var window = Ui.Window("Window", root.Transform, Ui.Centre, new Vector2(1000, 600), Vector2.Zero);
         var handler = root.GameObject.AddComponent<JokerSelectionHandler>();

@@ -88,4 +88,15 @@ public class SoundControllerTests
         Assert.Equal(SoundLibrary.DealCards.Length, sound.ClipLength(SoundClip.Deal_Cards));
         Assert.Equal(0f, sound.ClipLength(SoundClip.Meld));
     }
+
+    [Fact]
+    public void The_tables_notice_and_joker_pop_ups_play_the_pop_up_sound_as_they_open()
+    {
+        var (game, _) = Table();
+        using var _ = game;
+        var refs = References.Inst!;
+        refs.InfoPopUp!.SetInfo("Leave?", true, true);
+        refs.JokerSelectionPopUp!._popUp.ShowPopUp();
+        Assert.Equal(["OpenPopUp", "OpenPopUp"], game.Audio.Played);
+    }
 }
