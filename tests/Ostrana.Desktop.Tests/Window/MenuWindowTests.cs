@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Ostrana.Desktop.Tests.Window;
 
-/// <summary>Escape in the real window's main menu: it asks first, and only "Yes" ends the game.</summary>
+/// <summary>Escape in the real window's main menu: it closes what is open, then asks, and only "Yes" ends the game.</summary>
 [Collection(WindowCollection.NAME)]
 public sealed class MenuWindowTests : IDisposable
 {
@@ -17,12 +17,16 @@ public sealed class MenuWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [XdoToolFact]
-    public void Escape_in_the_menu_asks_before_quitting_and_Yes_quits_cleanly()
+    public void Escape_in_the_menu_closes_the_open_question_then_asks_and_Yes_quits_cleanly()
     {
         using var game = new RunningDesktop(["--data-dir", _folder, "--seed", "5"], new Dictionary<string, string?> { ["OSTRANA_TIMINGS"] = "1" });
         game.WaitForLine("[timings] menu", START_TIMEOUT);
         var window = XdoTool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
 
+        // A new player is asked about privacy first: the first Escape closes that question, and the
+        // second asks whether to quit (or, with nothing to close, leaves the question as it is).
+        XdoTool.Run("key", "--window", window, "Escape");
+        Thread.Sleep(700);
         XdoTool.Run("key", "--window", window, "Escape");
         Thread.Sleep(1500);
         Assert.False(game.HasExited, "Escape alone quit the game.\n" + game);
