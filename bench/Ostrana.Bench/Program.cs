@@ -21,7 +21,12 @@ switch (args.FirstOrDefault())
             args.Length > 2 ? [.. args[2].Split(',').Select(j => int.Parse(j, System.Globalization.CultureInfo.InvariantCulture))] : [1, 8, Environment.ProcessorCount]);
         break;
     case "bot-decision":
-        BotDecisionFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+        BotDecisionFigure.Run(
+            args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000,
+            args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
+        break;
+    case "bot-record":
+        BotDecisionRecord.Run(args[1], args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 6000);
         break;
     case "steady-frame":
         SteadyFrameFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);

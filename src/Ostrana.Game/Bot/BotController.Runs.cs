@@ -13,6 +13,11 @@ public sealed partial class BotController
     private readonly List<Card>[] _suitCards = [[], [], [], []];
     private readonly List<int> _ids = [];
     private readonly List<Card> _subset = [];
+    private int _bestRun;
+    private int _bestRunMask;
+
+    /// <summary>The run the last run search kept, or null.</summary>
+    internal List<Card>? RankMeld => _rankMeld;
 
     /// <summary>Finds the best run and the best set and lays the better one; a tie lays the run.</summary>
     public void CheckAllMelds()
@@ -85,30 +90,60 @@ public sealed partial class BotController
     public void SameSuitCardCombinations(List<Card> cards)
     {
         ArgumentNullException.ThrowIfNull(cards);
-        var m = cards.Count;
-        var best = 0;
-        var bestMask = 0;
-        for (var mask = 1; mask < 1 << m; mask++)
+        _bestRun = 0;
+        _bestRunMask = 0;
+        for (var first = 0; first < cards.Count; first++)
         {
-            if (int.PopCount(mask) < MIN_MELD)
-            {
-                continue;
-            }
+            ExtendRun(cards, first, 1 << first, 1);
+        }
 
-            FillSubset(cards, mask);
-            var score = MeldController.BotRankMeldController(_subset);
-            if (score > best)
+        if (_bestRun > 0)
+        {
+            FillSubset(cards, _bestRunMask);
+            _rankMeld = [.. _subset];
+            RankPoint = _bestRun;
+        }
+    }
+
+    // Only a chain of ids rising by one scores, or such a chain ending on a king with an ace after it;
+    // every other subset scores 0. Scoring just these and keeping the lowest mask of the best score
+    // picks what trying all 2^n subsets in counting order picks, in a few dozen steps instead of 8,192.
+    private void ExtendRun(List<Card> cards, int last, int mask, int length)
+    {
+        if (length >= MIN_MELD)
+        {
+            ScoreRun(cards, mask);
+        }
+
+        if (length >= MIN_MELD - 1 && cards[last].Symbol == Symbols.K)
+        {
+            for (var ace = last + 1; ace < cards.Count; ace++)
             {
-                best = score;
-                bestMask = mask;
+                if (cards[ace].Symbol == Symbols.A)
+                {
+                    ScoreRun(cards, mask | (1 << ace));
+                }
             }
         }
 
-        if (best > 0)
+        var next = cards[last].CardID + 1;
+        for (var j = last + 1; j < cards.Count; j++)
         {
-            FillSubset(cards, bestMask);
-            _rankMeld = [.. _subset];
-            RankPoint = best;
+            if (cards[j].CardID == next)
+            {
+                ExtendRun(cards, j, mask | (1 << j), length + 1);
+            }
+        }
+    }
+
+    private void ScoreRun(List<Card> cards, int mask)
+    {
+        FillSubset(cards, mask);
+        var score = MeldController.BotRankMeldController(_subset);
+        if (score > _bestRun || (score == _bestRun && score > 0 && mask < _bestRunMask))
+        {
+            _bestRun = score;
+            _bestRunMask = mask;
         }
     }
 

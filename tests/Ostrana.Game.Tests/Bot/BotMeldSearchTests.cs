@@ -96,6 +96,63 @@ public class BotMeldSearchTests
         Assert.Equal("9S 10S JS", BotTable.Names(Assert.Single(table.Melds).MeldData.MeldedCards));
     }
 
+    [Fact]
+    public void The_run_search_keeps_what_trying_every_subset_in_counting_order_keeps()
+    {
+        using var table = BotTable.Open();
+        var random = new Random(13);
+        for (var trial = 0; trial < 600; trial++)
+        {
+            // Gaps, repeated ids, points of 1 and 2 (many ties), a king before an ace, ids running into
+            // the next suit, and lists out of order: whatever the list, the same subset must win.
+            var cards = table.Main.Deck.Take(random.Next(3, 14)).ToList();
+            var ids = trial % 3 == 0 ? 26 : 13;
+            foreach (var card in cards)
+            {
+                card.SetIdentity(random.Next(ids));
+                card.Point = random.Next(1, 3);
+            }
+
+            if (trial % 2 == 0)
+            {
+                cards.Sort((a, b) => a.CardID.CompareTo(b.CardID));
+            }
+
+            var before = table.Bot.RankMeld;
+            table.Bot.SameSuitCardCombinations(cards);
+
+            var (best, mask) = BestOfEverySubset(cards);
+            if (best == 0)
+            {
+                Assert.Same(before, table.Bot.RankMeld);
+                continue;
+            }
+
+            Assert.Equal(best, table.Bot.RankPoint);
+            Assert.Equal(cards.Where((_, j) => (mask & (1 << j)) != 0), table.Bot.RankMeld!);
+        }
+    }
+
+    private static (int Best, int Mask) BestOfEverySubset(List<Card> cards)
+    {
+        var (best, bestMask) = (0, 0);
+        for (var mask = 1; mask < 1 << cards.Count; mask++)
+        {
+            if (int.PopCount(mask) < 3)
+            {
+                continue;
+            }
+
+            var score = MeldController.BotRankMeldController(cards.Where((_, j) => (mask & (1 << j)) != 0).ToList());
+            if (score > best)
+            {
+                (best, bestMask) = (score, mask);
+            }
+        }
+
+        return (best, bestMask);
+    }
+
     [Theory]
     [InlineData("9C 9H 10S JS JK", "10S JS QS", 30)]
     [InlineData("KC KH 10S JS JK", "10S JS QS", 30)]
