@@ -28,6 +28,12 @@ switch (args.FirstOrDefault())
     case "bot-record":
         BotDecisionRecord.Run(args[1], args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 6000);
         break;
+    case "simulate-record":
+        SimulationRecord.Run(
+            args[1],
+            args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 2000,
+            args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : Environment.ProcessorCount);
+        break;
     case "steady-frame":
         SteadyFrameFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
         break;
