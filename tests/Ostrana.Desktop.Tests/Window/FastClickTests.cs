@@ -34,7 +34,12 @@ public sealed partial class FastClickTests : IDisposable
             Thread.Sleep(100);
         }
 
-        Thread.Sleep(500);
+        // A busy machine may still be working through the queue: wait for the last release, within reason.
+        for (var i = 0; i < CLICKS; i++)
+        {
+            game.WaitForLine("[input] up", START_TIMEOUT);
+        }
+
         game.Signal(RunningDesktop.SIGTERM);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.ToString());
 

@@ -66,6 +66,18 @@ internal sealed partial class RunningDesktop : IDisposable
         Assert.Fail($"No line '{prefix}…' within {timeout.TotalSeconds:0} s (exited: {_process.HasExited}).\nstderr:\n{Stderr}");
     }
 
+    /// <summary>
+    /// Clicks a corner of the window and waits for the game to see the release: the window system keeps
+    /// its events in order, so by then the game has also handled everything sent to it before.
+    /// Needs OSTRANA_INPUT_TRACE=1.
+    /// </summary>
+    public void WaitUntilCaughtUp(string window)
+    {
+        XdoTool.Run("mousemove", "--window", window, "4", "4");
+        XdoTool.Run("click", "1");
+        WaitForLine("[input] up", TimeSpan.FromSeconds(60));
+    }
+
     public void Signal(int signal) => Assert.Equal(0, kill(_process.Id, signal));
 
     /// <summary>What the game printed on stdout, once it has exited.</summary>

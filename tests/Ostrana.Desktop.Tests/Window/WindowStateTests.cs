@@ -19,41 +19,40 @@ public sealed class WindowStateTests : IDisposable
     {
         WindowStateFile.Save(StateFile, new WindowState(100, 60, 900, 500, Maximised: false, Fullscreen: false));
 
-        Run(window =>
+        Run((game, window) =>
         {
             Assert.Equal("100,60 900x500", Geometry(window));
             XdoTool.Run("windowsize", window, "1000", "560");
             XdoTool.Run("windowmove", window, "40", "30");
-            Thread.Sleep(500);
         });
         Assert.Equal(new WindowState(40, 30, 1000, 560, Maximised: false, Fullscreen: false), WindowStateFile.Load(StateFile));
 
-        Run(window =>
+        Run((game, window) =>
         {
             Assert.Equal("40,30 1000x560", Geometry(window));
             XdoTool.Run("windowfocus", "--sync", window);
             XdoTool.Run("key", "--window", window, "F11");
-            Thread.Sleep(500);
         });
         Assert.Equal(new WindowState(40, 30, 1000, 560, Maximised: false, Fullscreen: true), WindowStateFile.Load(StateFile));
 
         // Fullscreen covers the whole (1280 × 720) screen; leaving it goes back to the remembered bounds.
-        Run(window =>
+        Run((game, window) =>
         {
             Assert.Equal("0,0 1280x720", Geometry(window));
             XdoTool.Run("windowfocus", "--sync", window);
             XdoTool.Run("key", "--window", window, "F11");
-            Thread.Sleep(500);
+            game.WaitUntilCaughtUp(window);
             Assert.Equal("40,30 1000x560", Geometry(window));
         });
     }
 
-    private void Run(Action<string> act)
+    private void Run(Action<RunningDesktop, string> act)
     {
-        using var game = new RunningDesktop(["--data-dir", _folder], new Dictionary<string, string?> { ["OSTRANA_TIMINGS"] = "1" });
+        using var game = new RunningDesktop(["--data-dir", _folder], new Dictionary<string, string?> { ["OSTRANA_TIMINGS"] = "1", ["OSTRANA_INPUT_TRACE"] = "1" });
         game.WaitForLine("[timings] first-frame", START_TIMEOUT);
         var window = XdoTool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
-        act(window);
+        act(game, window);
+        game.WaitUntilCaughtUp(window);
         game.Signal(RunningDesktop.SIGTERM);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.ToString());
     }
