@@ -14,6 +14,7 @@ public sealed class WebLinks
     public required string Facebook { get; init; }
     public required string Twitter { get; init; }
     public required string Instagram { get; init; }
+    public required string PrivacyPolicy { get; init; }
 
     /// <summary>The maker's other games, in the order of the about panel's game buttons.</summary>
     public required IReadOnlyList<(string Name, string Url)> StoreLinks { get; init; }
@@ -40,6 +41,7 @@ public sealed class WebLinks
             Facebook = Address(reader, root, "root", "Facebook"),
             Twitter = Address(reader, root, "root", "Twitter"),
             Instagram = Address(reader, root, "root", "Instagram"),
+            PrivacyPolicy = Address(reader, root, "root", "PrivacyPolicy"),
             StoreLinks = games,
         };
     }

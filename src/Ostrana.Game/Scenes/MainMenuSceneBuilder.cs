@@ -43,7 +43,7 @@ internal static class MainMenuSceneBuilder
         MenuPanels? panels = null;
         var avatarPanel = ProfileBuilder.AvatarPanel(root, Ui.TopLeft, new Vector2(36, 36), () => panels!.OpenProfile());
         refs.AvatarPanel = avatarPanel;
-        var privacy = ServicesBuilder.Privacy(Ui.Canvas("PrivacyCanvas", PRIVACY_ORDER).Transform, MenuPanelsBuilder.PRIVACY_POLICY);
+        var privacy = ServicesBuilder.Privacy(Ui.Canvas("PrivacyCanvas", PRIVACY_ORDER).Transform, WebLinks.Shipped.PrivacyPolicy);
         panels = MenuPanelsBuilder.Build(refs, panelCanvas, avatarPanel.Avatar, privacy.ChangeAnswer);
         var about = AboutPanelBuilder.Build(panelCanvas);
         var howToPlay = HowToPlayBuilder.Build(panelCanvas);

@@ -9,9 +9,6 @@ namespace Ostrana.Game.Scenes;
 /// <summary>Builds the main menu's shop, settings and profile screens and the player's avatar handler.</summary>
 internal static class MenuPanelsBuilder
 {
-    /// <summary>The privacy policy's web page, configuration of the build.</summary>
-    public const string PRIVACY_POLICY = "https://ostrana.example/privacy";
-
     public static MenuPanels Build(References refs, Transform canvas, Image? menuAvatar, Action changePrivacy)
     {
         var handler = new GameObject("PlayerAvatarHandler").AddComponent<PlayerAvatarHandler>();
@@ -20,7 +17,7 @@ internal static class MenuPanelsBuilder
         refs.AvatarHandler = handler;
         return new MenuPanels(
             ThemeShopBuilder.Build(canvas, ThemePackLoader.Shipped),
-            SettingsBuilder.Build(canvas, mainMenu: true, PRIVACY_POLICY, changePrivacy),
+            SettingsBuilder.Build(canvas, mainMenu: true, WebLinks.Shipped.PrivacyPolicy, changePrivacy),
             ProfileBuilder.PopUp(canvas, menuAvatar));
     }
 }

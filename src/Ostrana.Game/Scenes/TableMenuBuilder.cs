@@ -58,7 +58,7 @@ internal static class TableMenuBuilder
     private static SettingsController Settings()
     {
         var canvas = Ui.Canvas("SettingsCanvas", SETTINGS_CANVAS_ORDER);
-        var settings = SettingsBuilder.Build(canvas.Transform, mainMenu: false, MenuPanelsBuilder.PRIVACY_POLICY);
+        var settings = SettingsBuilder.Build(canvas.Transform, mainMenu: false, WebLinks.Shipped.PrivacyPolicy);
         settings.GameObject.AddComponent<InGamePopUp>();
         return settings;
     }

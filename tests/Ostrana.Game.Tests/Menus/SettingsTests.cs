@@ -2,7 +2,7 @@ using Ostrana.Engine.Input;
 using Ostrana.Engine.Storage;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Progress;
-using Ostrana.Game.Scenes;
+using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 using Ostrana.Game.Tests.Support;
 using static Ostrana.Game.Menus.SoundController;
@@ -78,6 +78,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Notifications_off_withdraw_every_reminder_and_on_again_schedule_one_set()
+    {
+        Open();
+        var scheduled = GameServices.Current.Notifications;
+        var set = scheduled.Scheduled.Select(n => n.IntentData).ToList();
+        Assert.NotEmpty(set);
+
+        Menu.Tap("NotificationsToggle");
+        Assert.Empty(scheduled.Scheduled);
+        Assert.False(Menu.Profile.SendNotification);
+
+        Menu.Tap("NotificationsToggle");
+        Assert.Equal(set, scheduled.Scheduled.Select(n => n.IntentData));
+        Assert.True(Menu.Profile.SendNotification);
+    }
+
+    [Fact]
     public void The_privacy_button_opens_the_configured_web_page()
     {
         Open();
@@ -85,7 +102,7 @@ public sealed class SettingsTests : IDisposable
         Menu.Tap("Privacy");
 
         var platform = (NullPlatform)Menu.Game.Engine.Platform;
-        Assert.Equal([new Uri(MenuPanelsBuilder.PRIVACY_POLICY)], platform.Opened);
+        Assert.Equal([new Uri(WebLinks.Shipped.PrivacyPolicy)], platform.Opened);
     }
 
     [Fact]
