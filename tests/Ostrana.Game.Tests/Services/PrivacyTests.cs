@@ -1,5 +1,6 @@
 using Ostrana.Engine.Input;
 using Ostrana.Engine.Storage;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Services;
 using Ostrana.Game.Services.Local;
@@ -115,7 +116,7 @@ public class PrivacyTests
 
         PopUp(menu).ReadPolicyButton();
 
-        Assert.Equal(new Uri(MenuPanelsBuilder.PRIVACY_POLICY), Assert.Single(((NullPlatform)menu.Game.Engine.Platform).Opened));
+        Assert.Equal(new Uri(WebLinks.Shipped.PrivacyPolicy), Assert.Single(((NullPlatform)menu.Game.Engine.Platform).Opened));
     }
 
     [Fact]
