@@ -46,6 +46,7 @@ public sealed class PrivacyPopUp : Component
 
     public void ReadPolicyButton() => Application.OpenUrl(_privacyPolicyAddress);
 
+    // Each answer is saved at once, so the question does not come back after a crash.
     public void PolicyAcceptedButton()
     {
         var profile = Profile;
@@ -60,6 +61,7 @@ public sealed class PrivacyPopUp : Component
         var forced = profile.ForcedToAcceptPolicy;
         AnalyticsController.Instance?.SendDesignEvent(forced ? "Privacy:AcceptForced" : "Privacy:AcceptNotForced", AnalyticsController.NO_VALUE);
         SendCondition(forced ? "accept_forced" : "accept_not_forced");
+        DataManager.Inst?.Save();
     }
 
     public void PolicyRejectedButton()
@@ -78,6 +80,7 @@ public sealed class PrivacyPopUp : Component
 
         AdInitializer.Inst?.InitializeAds();
         Report("reject", "Privacy:Reject");
+        DataManager.Inst?.Save();
     }
 
     /// <summary>The settings' way back to the question: the same pop-up, always with both answers.</summary>

@@ -15,6 +15,7 @@ public sealed class RateUsPopUp : Component
         if (DataManager.Inst is { } data)
         {
             data.PlayerData.HasRated = true;
+            data.Save();
         }
 
         AnalyticsController.Instance?.SendDesignEvent("Rate:Yes", AnalyticsController.NO_VALUE);

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Ostrana.Desktop.Tests.Window;
 
-/// <summary>What a real run leaves in the data folder for analytics.</summary>
+/// <summary>What a real run leaves in the data folder for analytics and the reminders.</summary>
 [Collection(WindowCollection.NAME)]
 public sealed class AnalyticsWindowTests : IDisposable
 {
@@ -12,7 +12,7 @@ public sealed class AnalyticsWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [DisplayFact]
-    public void A_run_to_the_table_leaves_readable_event_logs_in_the_data_folder()
+    public void A_run_to_the_table_leaves_readable_event_logs_and_the_reminders_in_the_data_folder()
     {
         var data = Path.Combine(_folder, "data");
 
@@ -22,6 +22,11 @@ public sealed class AnalyticsWindowTests : IDisposable
         Assert.Equal(["initialize", "design:Start", "resource", "progression:start"], Events(Path.Combine(data, "analytics.jsonl")));
         // Whether the second service was ready before the game started decides their order.
         Assert.Equal(["game_start", "spend_virtual_currency"], Events(Path.Combine(data, "telemetry.jsonl")).Order(StringComparer.Ordinal));
+
+        using var reminders = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "notifications.json")));
+        var scheduled = reminders.RootElement.GetProperty("scheduled").EnumerateArray().ToList();
+        Assert.Equal(["one_day", "two_days", "today"], scheduled.Select(n => n.GetProperty("intent").GetString()));
+        Assert.All(scheduled, n => Assert.True(DateTime.Parse(n.GetProperty("fireTime").GetString()!, System.Globalization.CultureInfo.InvariantCulture).Hour >= 9));
     }
 
     private static string[] Events(string path) =>
