@@ -39,7 +39,7 @@ public sealed class InGamePanel : Component
             _playerName.Value = profile.PlayerName;
             _levelAmount.Value = profile.Level.ToString(CultureInfo.InvariantCulture);
             _goldAmount.Value = "<sprite=0> " + StringHelper.FormatGold(profile.CurrentGold);
-            _avatar.Sprite = session?.PlayerAvatar ?? SpriteCatalog.Avatar(profile.AvatarIndex);
+            _avatar.Sprite = TableAvatars.User();
         }
 
         UpdatePanel();

@@ -1,6 +1,6 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
-using Ostrana.Game.Presentation;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Progress;
@@ -9,7 +9,7 @@ namespace Ostrana.Game.Progress;
 internal static class TableAvatars
 {
     public static Sprite User() =>
-        SessionDataContainer.Inst?.PlayerAvatar ?? SpriteCatalog.Avatar(DataManager.Inst?.PlayerData.AvatarIndex ?? 0);
+        SessionDataContainer.Inst?.PlayerAvatar ?? PlayerAvatars.Pack.GetAvatar(DataManager.Inst?.PlayerData.AvatarIndex ?? 0);
 
     public static Sprite? Bot() => SessionDataContainer.Inst?.CurrentBotInfo?.BotAvatar;
 

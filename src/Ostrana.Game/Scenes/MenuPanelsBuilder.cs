@@ -1,5 +1,4 @@
 using Ostrana.Engine.UI;
-using Ostrana.Game.Bot;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
@@ -12,8 +11,7 @@ internal static class MenuPanelsBuilder
     public static MenuPanels Build(References refs, Transform canvas, Image? menuAvatar, Action changePrivacy)
     {
         var handler = new GameObject("PlayerAvatarHandler").AddComponent<PlayerAvatarHandler>();
-        var bots = BotDataLoader.Shipped;
-        handler.PlayerAvatars = new AvatarPack { Avatars = [.. bots.AvatarsMale.Avatars, .. bots.AvatarsFemale.Avatars] };
+        handler.PlayerAvatars = PlayerAvatars.Pack;
         refs.AvatarHandler = handler;
         return new MenuPanels(
             ThemeShopBuilder.Build(canvas, ThemePackLoader.Shipped),

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ostrana.Engine.Input;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Services;
 using Ostrana.Game.Table;
@@ -11,32 +12,34 @@ namespace Ostrana.Game.Tests.Menus;
 
 public sealed class ProfileTests : IDisposable
 {
-    private MenuScene _menu = null!;
+    private MenuScene? _menu;
 
-    public void Dispose() => _menu.Dispose();
+    private MenuScene Menu => _menu!;
+
+    public void Dispose() => _menu?.Dispose();
 
     private ProfilePopUp Open(Action<PlayerSaveData>? profile = null)
     {
         _menu = new MenuScene(profile);
-        _menu.Tap("AvatarPanel");
-        var popUp = _menu.Component<ProfilePopUp>("Profile");
+        Menu.Tap("AvatarPanel");
+        var popUp = Menu.Component<ProfilePopUp>("Profile");
         Assert.True(popUp.GameObject.ActiveInHierarchy);
         return popUp;
     }
 
     private void Type(string text)
     {
-        var input = _menu.Game.Engine.Input;
+        var input = Menu.Game.Engine.Input;
         foreach (var c in text)
         {
             input.CharTyped(c);
         }
 
-        _menu.Game.Host.Step();
+        Menu.Game.Host.Step();
         input.KeyPressed(Key.Enter);
-        _menu.Game.Host.Step();
+        Menu.Game.Host.Step();
         input.KeyReleased(Key.Enter);
-        _menu.Game.Host.Step();
+        Menu.Game.Host.Step();
     }
 
     [Theory]
@@ -67,13 +70,13 @@ public sealed class ProfileTests : IDisposable
     public void A_typed_name_is_kept_within_the_field_rules_and_an_empty_one_restores_the_old(string typed, string kept)
     {
         Open();
-        _menu.Tap("NameField");
-        Assert.Equal(string.Empty, _menu.Component<InputField>("NameField").Text);
+        Menu.Tap("NameField");
+        Assert.Equal(string.Empty, Menu.Component<InputField>("NameField").Text);
 
         Type(typed);
 
-        Assert.Equal(kept, _menu.Profile.PlayerName);
-        Assert.Equal(kept, _menu.Component<InputField>("NameField").Text);
+        Assert.Equal(kept, Menu.Profile.PlayerName);
+        Assert.Equal(kept, Menu.Component<InputField>("NameField").Text);
         Assert.Equal(kept, References.Inst!.AvatarPanel!.PlayerName.Value);
     }
 
@@ -90,16 +93,16 @@ public sealed class ProfileTests : IDisposable
         last = handler.AvatarCount - 1;
         if (start == -1)
         {
-            _menu.Profile.AvatarIndex = last;
+            Menu.Profile.AvatarIndex = last;
         }
 
-        _menu.Tap(button);
+        Menu.Tap(button);
 
         expected = expected == -1 ? last : expected;
         var picture = handler.PlayerAvatars.GetAvatar(expected);
-        Assert.Equal(expected, _menu.Profile.AvatarIndex);
+        Assert.Equal(expected, Menu.Profile.AvatarIndex);
         Assert.All(new[] { SessionDataContainer.Inst!.PlayerAvatar, popUp.AvatarImage.Sprite, References.Inst!.AvatarPanel!.Avatar.Sprite }, s => Assert.Equal(picture, s));
-        Assert.Equal(["AvatarChanged"], _menu.Game.Audio.Played);
+        Assert.Equal(["AvatarChanged"], Menu.Game.Audio.Played);
     }
 
     [Fact]
@@ -108,9 +111,9 @@ public sealed class ProfileTests : IDisposable
         var popUp = Open(p => p.AvatarIndex = 40);
         Assert.Equal(References.Inst!.AvatarHandler!.PlayerAvatars.GetAvatar(0), popUp.AvatarImage.Sprite);
 
-        _menu.Tap("NextAvatar");
+        Menu.Tap("NextAvatar");
 
-        Assert.Equal(0, _menu.Profile.AvatarIndex);
+        Assert.Equal(0, Menu.Profile.AvatarIndex);
     }
 
     [Fact]
@@ -122,9 +125,22 @@ public sealed class ProfileTests : IDisposable
         data.Save();
 
         data.PlayerData.PlayerName = new string('x', 300);
-        _menu.Game.Engine.Quit();
+        Menu.Game.Engine.Quit();
 
         Assert.Equal("Ada", SaveRecordFormat.Read(File.ReadAllBytes(DataManager.FilePath)).PlayerName);
         Assert.Contains("could not be saved", InformCanvas.Inst!.InfoPopup!.Info!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_table_reached_without_the_menu_shows_the_avatar_the_profile_chose()
+    {
+        var dir = GameTestHost.NewDataDir();
+        File.WriteAllBytes(Path.Combine(dir, DataManager.FILE_NAME), SaveRecordFormat.Write(new PlayerSaveData { AvatarIndex = 12 }));
+        using var game = GameTestHost.Create(dataDir: dir).OpenTable();
+
+        var panel = game.Engine.World.FindObjectsOfType<InGamePanel>().Single(p => !p.IsBot);
+
+        Assert.Null(SessionDataContainer.Inst!.PlayerAvatar);
+        Assert.Equal(PlayerAvatars.Pack.GetAvatar(12), panel._avatar.Sprite);
     }
 }
