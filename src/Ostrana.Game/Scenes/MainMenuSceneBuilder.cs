@@ -81,7 +81,8 @@ internal static class MainMenuSceneBuilder
 
     private static RoomController Rooms(Transform root, BetController bet)
     {
-        var content = Ui.Node("Rooms", root, Ui.TopCentre, new Vector2(1760, 640), new Vector2(0, 220));
+        // Centred, so taller windows share their extra height above and below the rooms.
+        var content = Ui.Node("Rooms", root, Ui.Centre, new Vector2(1760, 640), Vector2.Zero);
         var rooms = content.GameObject.AddComponent<RoomController>();
         rooms._roomConfig = RoomConfigLoader.Shipped;
         rooms._roomItemPrefab = RoomItemPrefab.Create();

@@ -114,9 +114,11 @@ public class MainMenuTests
         Assert.Equal(50, RoomsMenu.Profile.CurrentGold);
         Assert.Equal(played + 1, RoomsMenu.Profile.Stats.GamePlayed);
         Assert.Equal(1000, SessionDataContainer.Inst!.CurrentBet);
-        Assert.Equal(0, SessionDataContainer.Inst.ScoreData.RoundNumber - 1);
-        Assert.Contains("spend bet gold 1000", menu.Game.Telemetry);
-        Assert.Contains("resource sink Gold 1000 Bet Game_Entry", menu.Game.Analytics);
+        Assert.Equal(1, SessionDataContainer.Inst.ScoreData.RoundNumber);
+
+        // The second service hears of the stake first, then the first.
+        var spends = menu.Game.Sent.Events.Select(EventText.Of).Where(e => e is "spend bet gold 1000" or "resource sink Gold 1000 Bet Game_Entry");
+        Assert.Equal(["spend bet gold 1000", "resource sink Gold 1000 Bet Game_Entry"], spends);
     }
 
     [Fact]
@@ -138,5 +140,26 @@ public class MainMenuTests
     {
         var e = Assert.Throws<Data.DataFileException>(() => RoomConfigLoader.Load(json, "rooms.json"));
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData(510, 100, 5000 - 2300 + 4600)]
+    [InlineData(100, 510, 5000 - 2300)]
+    public void A_game_from_the_menu_pays_twice_the_chosen_stake_to_a_winner_back_in_the_menu(int userPoints, int botPoints, long gold)
+    {
+        using var menu = RoomsMenu.Open(5000, level: 3);
+        menu.Game.Host.Tap(menu.Rooms.Items[1].GameObject);
+        menu.Bet._betSlider.Value = 2345;
+        menu.Settle();
+        menu.Tap("Play");
+        menu.Game.Host.Step();
+        Assert.Equal(2700, RoomsMenu.Profile.CurrentGold);
+
+        EndOfRound.Finish(menu.Game, userPoints, botPoints);
+        menu.Game.Main._endGame!.GetComponent<EndGameSceneController>()!.OnPressedReturnMenu();
+        menu.Game.Host.Step(2);
+
+        Assert.Equal(GameBoot.MAIN_MENU_SCENE, menu.Game.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(gold, RoomsMenu.Profile.CurrentGold);
     }
 }
