@@ -53,12 +53,12 @@ internal sealed class FrameLoop
         var wokeEarly = false;
         while (true)
         {
-            // Pointer motion alone draws nothing unless the frame changes something: under software
-            // GL a frame costs tens of milliseconds of CPU. A wake-up with no input at all was some
-            // other window event (an expose, say), so it redraws.
             RaylibLog.DrainTo(_engine.Log);
             // A press or release still queued from a burst is applied this frame, and shows.
             redraw |= _engine.Input.HasQueuedEvents;
+            // Pointer motion alone draws nothing unless the frame changes something: under software
+            // GL a frame costs tens of milliseconds of CPU. A wake-up with no input at all was some
+            // other window event (an expose, say), so it redraws.
             var arrival = _input.Feed(_engine.Input);
             redraw |= arrival == InputArrival.Discrete || (wokeEarly && arrival == InputArrival.None);
             wokeEarly = false;

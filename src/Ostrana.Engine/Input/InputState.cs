@@ -4,9 +4,9 @@ using System.Text;
 namespace Ostrana.Engine.Input;
 
 /// <summary>
-/// What the pointer and keyboard did this frame. The host reports the current pointer state each
-/// frame (<see cref="SetPointer"/>) or queues scripted events; at most one press or release takes
-/// effect per frame, so a press and release queued together are seen in two frames.
+/// What the pointer and keyboard did this frame. The host queues pointer states as they happen
+/// (<see cref="QueuePointer"/>); at most one press or release takes effect per frame, so a press and
+/// release queued together are seen in two frames.
 /// </summary>
 public sealed class InputState
 {
@@ -33,14 +33,7 @@ public sealed class InputState
     public float ScrollDelta { get; private set; }
     public string TypedText { get; private set; } = string.Empty;
 
-    /// <summary>The live pointer state as the window reports it.</summary>
-    public void SetPointer(Vector2 position, bool pressed)
-    {
-        _reportedPosition = position;
-        _reportedPressed = pressed;
-    }
-
-    /// <summary>Queues a scripted pointer event (tests, the simulator).</summary>
+    /// <summary>Queues a pointer state: each press, release and move, in the order they happened (the window, tests, the simulator).</summary>
     public void QueuePointer(Vector2 position, bool pressed) => _queue.Enqueue(new PointerEvent(position, pressed));
 
     /// <summary>The touch was interrupted: the pointer ends as cancelled.</summary>
