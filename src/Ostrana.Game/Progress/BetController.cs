@@ -1,3 +1,4 @@
+using Ostrana.Engine.Input;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Services;
 using Ostrana.Game.Table;
@@ -62,6 +63,25 @@ public sealed class BetController : Component
         _popUp.ShowPopUp();
     }
 
+    // On the desktop the arrow keys move the stake a step and Enter plays, while the pop-up is open.
+    protected override void Update()
+    {
+        if (_popUp.GetComponent<CanvasGroup>() is { Interactable: false })
+        {
+            return;
+        }
+
+        if (PointerInput.GetKeyDown(Key.Right) || PointerInput.GetKeyDown(Key.Left))
+        {
+            var step = StepOf(_currentBetStep) * (PointerInput.GetKeyDown(Key.Right) ? 1 : -1);
+            _betSlider.Value = Math.Clamp((long)_currentBet + step, _lowestBet, _highestBet);
+        }
+        else if (PointerInput.GetKeyDown(Key.Enter))
+        {
+            OnPlayPressed();
+        }
+    }
+
     public void OnSliderValueChanged()
     {
         var v = (int)Math.Clamp((long)_betSlider.Value, _lowestBet, _highestBet);
@@ -72,15 +92,7 @@ public sealed class BetController : Component
     /// <summary>The slider's place rounded down to a whole step.</summary>
     public int GetCurrentBet(int sliderBetValue)
     {
-        var step = _currentBetStep switch
-        {
-            BetStep.Hundred => 100,
-            BetStep.Thousand => 1_000,
-            BetStep.Ten_Thousand => 10_000,
-            BetStep.Hundred_Thousand => 100_000,
-            BetStep.Million => 1_000_000,
-            _ => 10,
-        };
+        var step = StepOf(_currentBetStep);
         return sliderBetValue / step * step;
     }
 
@@ -93,4 +105,14 @@ public sealed class BetController : Component
 
         _mainMenuController.StartGame(_currentBet);
     }
+
+    private static int StepOf(BetStep betStep) => betStep switch
+    {
+        BetStep.Hundred => 100,
+        BetStep.Thousand => 1_000,
+        BetStep.Ten_Thousand => 10_000,
+        BetStep.Hundred_Thousand => 100_000,
+        BetStep.Million => 1_000_000,
+        _ => 10,
+    };
 }

@@ -1,4 +1,6 @@
+using Ostrana.Engine.Input;
 using Ostrana.Game.Progress;
+using Ostrana.Game.Scenes;
 using Ostrana.Game.Tests.Support;
 using static Ostrana.Game.Progress.BetController;
 
@@ -50,5 +52,28 @@ public class BetControllerTests
         menu.Bet._betSlider.NormalizedValue = 1f;
 
         Assert.Equal(16_777_210, menu.Bet.CurrentBet);
+    }
+
+    [Fact]
+    public void The_arrow_keys_move_the_stake_a_step_within_the_range_and_Enter_plays()
+    {
+        using var menu = RoomsMenu.Open(1250, level: 3);
+        menu.Game.Host.Tap(menu.Rooms.Items[1].GameObject);
+        menu.Settle();
+        var bets = new List<int>();
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Right, Key.Right, Key.Right })
+        {
+            menu.Game.Engine.Input.KeyPressed(key);
+            menu.Game.Host.Step();
+            menu.Game.Engine.Input.KeyReleased(key);
+            menu.Game.Host.Step();
+            bets.Add(menu.Bet.CurrentBet);
+        }
+
+        Assert.Equal([1000, 1100, 1200, 1200, 1200], bets);
+        menu.Game.Engine.Input.KeyPressed(Key.Enter);
+        menu.Game.Host.Step(2);
+        Assert.Equal(GameBoot.TABLE_SCENE, menu.Game.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(50, RoomsMenu.Profile.CurrentGold);
     }
 }
