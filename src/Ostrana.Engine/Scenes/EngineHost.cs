@@ -53,8 +53,18 @@ public sealed class EngineHost
 
     public EngineOptions Options { get; }
     public Clock Clock { get; }
-    public RandomFactory Randoms { get; }
-    public Random GlobalRandom { get; }
+    public RandomFactory Randoms { get; private set; }
+    public Random GlobalRandom { get; private set; }
+
+    /// <summary>
+    /// Starts every random source over from <paramref name="seed"/>, as a host made with that seed would,
+    /// so a stretch of play (a numbered deal) repeats whatever came before it.
+    /// </summary>
+    public void ReseedRandoms(int seed)
+    {
+        Randoms = new RandomFactory(seed);
+        GlobalRandom = Randoms.Create();
+    }
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
     public World World { get; }

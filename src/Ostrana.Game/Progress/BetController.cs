@@ -18,6 +18,9 @@ public sealed class BetController : Component
         Million = 5,
     }
 
+    /// <summary>Shown under the deal field when what was typed cannot be dealt.</summary>
+    public const string DEAL_PROBLEM = "A deal number is a whole number from 1 to 999999999.";
+
     internal Slider _betSlider = null!;
     internal Text _betText = null!;
     internal Text? _roomNameText;
@@ -27,6 +30,8 @@ public sealed class BetController : Component
     internal MainMenuController _mainMenuController = null!;
     internal BetStep _currentBetStep;
     internal int _currentBet;
+    internal InputField? _dealField;
+    internal Text? _dealProblem;
 
     // The slider holds a float, which cannot hold every stake above 2^24 exactly; the stake is kept
     // inside these whole bounds so it never exceeds the balance or the room.
@@ -59,6 +64,8 @@ public sealed class BetController : Component
         _roomNameText?.Value = roomInfo.RoomName;
         _minText?.Value = StringHelper.FormatGold(_lowestBet);
         _maxText?.Value = StringHelper.FormatGold(_highestBet);
+        _dealField?.SetTextWithoutNotify(string.Empty);
+        _dealProblem?.Value = string.Empty;
         OnSliderValueChanged();
         _popUp.ShowPopUp();
     }
@@ -98,9 +105,24 @@ public sealed class BetController : Component
 
     public void OnPlayPressed()
     {
+        // An empty field deals a fresh game; anything else must be a number the game can deal.
+        var typed = _dealField?.Text ?? string.Empty;
+        int? deal = null;
+        if (typed.Trim().Length > 0)
+        {
+            if (!Deals.TryParse(typed, out var asked))
+            {
+                _dealProblem?.Value = DEAL_PROBLEM;
+                return;
+            }
+
+            deal = asked;
+        }
+
         if (SessionDataContainer.Inst is { } session)
         {
             session.CurrentBet = _currentBet;
+            session.RequestedDeal = deal;
         }
 
         _mainMenuController.StartGame(_currentBet);

@@ -22,6 +22,7 @@ public sealed class DataManager : SingletonMono<DataManager>
     private PlayerSaveData _playerData = new();
     private DataFolderLock? _folderLock;
     private SaveBlock _saveBlock;
+    private readonly HistoryStore _history;
 
     // A failing save is told once; the next success makes a later failure worth telling again.
     private bool _saveFailureTold;
@@ -40,7 +41,12 @@ public sealed class DataManager : SingletonMono<DataManager>
         remove => _noticeRaised.Value -= value;
     }
 
+    public DataManager() => _history = new HistoryStore(Tell);
+
     public PlayerSaveData PlayerData => _playerData;
+
+    /// <summary>The last games and rounds, for the statistics screen.</summary>
+    public PlayHistory History => _history.History;
 
     /// <summary>What the player has yet to be told about the saved profile; null when all is well.</summary>
     public string? PendingNotice { get; private set; }
@@ -72,6 +78,7 @@ public sealed class DataManager : SingletonMono<DataManager>
         _saveBlock = SaveBlock.None;
         _saveFailureTold = false;
         _playerData = new PlayerSaveData();
+        _history.LoadNothing();
         if (!Application.UsesDataFolder)
         {
             _saveBlock = SaveBlock.NoDataFolder;
@@ -81,6 +88,31 @@ public sealed class DataManager : SingletonMono<DataManager>
         // The lock first: once it is held, no other game writes the file after it has been read here.
         TakeFolderLock();
         ReadProfile(FilePath);
+        if (_saveBlock != SaveBlock.AnotherInstance)
+        {
+            _history.Load(Application.PersistentDataPath);
+        }
+    }
+
+    /// <summary>Keeps a finished round's points and writes the history.</summary>
+    public void RecordRound(int points)
+    {
+        _history.History.AddRound(points);
+        _history.Save();
+    }
+
+    /// <summary>Keeps a finished game and writes the history.</summary>
+    public void RecordGame(GameRecord game)
+    {
+        _history.History.AddGame(game);
+        _history.Save();
+    }
+
+    /// <summary>Forgets every game and round kept; the profile's own counts stay.</summary>
+    public void ResetHistory()
+    {
+        _history.History.Clear();
+        _history.Save();
     }
 
     /// <summary>

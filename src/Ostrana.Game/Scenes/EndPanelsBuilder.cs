@@ -72,6 +72,7 @@ internal static class EndPanelsBuilder
         var t = window.Transform;
         var panel = window.GameObject.AddComponent<EndRoundController>();
         Ui.Label("Title", t, "Round Over", 60, Ui.TopCentre, new Vector2(800, 74), new Vector2(0, 30), font: "Black", color: Ui.Gold);
+        TableHudBuilder.DealNumber(t, Ui.TopRight, new Vector2(-40, 50), TextAnchor.MiddleRight);
 
         Ui.Image("Header", t, SpriteCatalog.White, Ui.TopCentre, new Vector2(1140, 150), new Vector2(0, 116), _band);
         Ui.Label("RoundCaption", t, "Round", 30, Ui.TopCentre, new Vector2(200, 40), new Vector2(RoundRowData.END_ROUND_ROUND_NO_X, 172), font: "Regular", color: Ui.Muted);
@@ -121,6 +122,7 @@ internal static class EndPanelsBuilder
 
         panel._userAvatar = Avatar(t, new Vector2(-330, 110), 176);
         panel._botAvatar = Avatar(t, new Vector2(330, 110), 176);
+        TableHudBuilder.DealNumber(t, Ui.TopRight, new Vector2(-40, 90), TextAnchor.MiddleRight);
         Ui.Label("Versus", t, "VS", 64, Ui.TopCentre, new Vector2(160, 80), new Vector2(0, 160), font: "Black", color: Ui.Muted);
         panel._userName = Ui.Label("UserName", t, string.Empty, 36, Ui.TopCentre, new Vector2(420, 44), new Vector2(-330, 300));
         panel._botName = Ui.Label("BotName", t, string.Empty, 36, Ui.TopCentre, new Vector2(420, 44), new Vector2(330, 300));

@@ -13,11 +13,15 @@ public static class GameStarter
     {
         ArgumentNullException.ThrowIfNull(botGenerator);
         var data = DataManager.Inst!;
+        var session = SessionDataContainer.Inst!;
+
+        // Numbered before the opponent is drawn, so the deal number fixes the opponent too.
+        Deals.Begin(session, LoadGame.IsOpeningGame(data.PlayerData.Stats.GamePlayed + 1));
 
         // The opponent sees the player's gold before the stake is taken.
         botGenerator.GenerateBot();
         data.DecreaseGold(betAmount);
-        SessionDataContainer.Inst!.ResetGameValues();
+        session.ResetGameValues();
         data.PlayerData.Stats.GamePlayed++;
         TelemetryController.Instance?.SendMoneySpendEvent(EndGameSceneController.SPEND_PARAMETERS, TelemetryController.ItemTypes.bet, TelemetryController.CurrencyUsed.gold, betAmount);
         AnalyticsController.Instance?.SendMoneySpendEvent("Gold", betAmount, "Bet", "Game_Entry");

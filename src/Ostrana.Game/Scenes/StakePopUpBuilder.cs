@@ -8,7 +8,9 @@ namespace Ostrana.Game.Scenes;
 /// <summary>The stake pop-up: the room's name, the stake, a slider between the smallest and the largest stake, and Play.</summary>
 internal static class StakePopUpBuilder
 {
-    private static readonly Vector2 _windowSize = new(1000, 600);
+    private static readonly Vector2 _windowSize = new(1000, 720);
+    private static readonly Vector2 _dealSize = new(300, 64);
+    private static readonly Color _field = new(0.1f, 0.08f, 0.06f, 0.85f);
     private static readonly Vector2 _trackSize = new(760, 28);
     private static readonly Color _track = Color.FromHex("#0E1A12");
     private static readonly Color _playTint = Color.FromHex("#8EF0A8");
@@ -37,6 +39,17 @@ internal static class StakePopUpBuilder
 
         bet._minText = Ui.Label("Min", window, string.Empty, 28, Ui.TopLeft, new Vector2(380, 40), new Vector2(120, 384), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
         bet._maxText = Ui.Label("Max", window, string.Empty, 28, Ui.TopRight, new Vector2(380, 40), new Vector2(-120, 384), TextAnchor.MiddleRight, "Regular", Ui.Muted);
+        Ui.Label("DealCaption", window, "Deal number", 30, Ui.TopLeft, new Vector2(260, 64), new Vector2(180, 452), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
+        var dealBox = Ui.Image("DealField", window, SpriteCatalog.Button, Ui.TopLeft, _dealSize, new Vector2(450, 452), _field, raycast: true);
+        var deal = dealBox.GameObject.AddComponent<InputField>();
+        deal.TargetGraphic = dealBox;
+        deal.NormalColor = _field;
+        deal.CharacterLimit = 9;
+        deal.TextComponent = Ui.Label("Text", dealBox.Transform, string.Empty, 34, Ui.Centre, _dealSize - new Vector2(30, 8), Vector2.Zero, TextAnchor.MiddleLeft);
+        var hint = Ui.Label("Placeholder", dealBox.Transform, "any", 30, Ui.Centre, _dealSize - new Vector2(30, 8), Vector2.Zero, TextAnchor.MiddleLeft, "Regular", Ui.Muted);
+        deal.Placeholder = hint;
+        bet._dealField = deal;
+        bet._dealProblem = Ui.Label("DealProblem", window, string.Empty, 24, Ui.TopCentre, new Vector2(900, 34), new Vector2(0, 522), font: "Regular", color: Ui.Gold);
         Ui.Button("Play", window, "Play", Ui.BottomCentre, new Vector2(380, 110), new Vector2(0, -44), bet.OnPlayPressed, _playTint, 52);
         return bet;
     }

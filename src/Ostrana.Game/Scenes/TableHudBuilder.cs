@@ -37,6 +37,15 @@ internal static class TableHudBuilder
         GameObject MeldText,
         JokerSelectionHandler JokerPopUp);
 
+    /// <summary>The game's deal number, so a player can start the same deal again from the menu.</summary>
+    public static Text DealNumber(Transform parent, Vector2 anchor, Vector2 position, TextAnchor alignment)
+    {
+        var label = Ui.Label("DealNumber", parent, string.Empty, 26, anchor, new Vector2(300, 34), position, alignment, "Regular", Ui.Muted);
+        label.RaycastTarget = false;
+        label.GameObject.AddComponent<DealLabel>().Label = label;
+        return label;
+    }
+
     public static Hud Build(References refs)
     {
         var canvas = Ui.Canvas("TableCanvas", 0);
@@ -51,6 +60,7 @@ internal static class TableHudBuilder
         Ui.Label("Caption", pot.Transform, "POT", 22, Ui.TopCentre, new Vector2(200, 26), new Vector2(0, 6), color: Ui.Muted);
         controller._currentBet = Ui.Label("Amount", pot.Transform, string.Empty, 36, Ui.BottomCentre, new Vector2(280, 46), new Vector2(0, -6), color: Ui.Gold);
         controller._totalBet = pot.GameObject;
+        DealNumber(root, Ui.TopRight, new Vector2(-24, 24 + _potSize.Y + 6), TextAnchor.MiddleRight);
         controller._userBet = Chip(root, "UserBet", Ui.BottomLeft, _userChipAt);
         controller._botBet = Chip(root, "BotBet", Ui.TopLeft, new Vector2(_botPanelAt.X + _panelSize.X + 20, 60));
 

@@ -14,6 +14,8 @@ internal static class TableSceneBuilder
     public static void Build(Scene scene)
     {
         PersistentServices.Add();
+        // Before any of the table's components draws a number.
+        Deals.SeedRound(SessionDataContainer.Inst);
         var camera = new GameObject("Camera");
         camera.Transform.Position = TableLayout.CameraCentre;
         var cam = camera.AddComponent<Camera>();

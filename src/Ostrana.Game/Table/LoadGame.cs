@@ -27,7 +27,8 @@ public sealed class LoadGame : Component
     public Card[] GenerateDeck()
     {
         var gamePlayed = DataManager.Inst?.PlayerData.Stats.GamePlayed ?? 0;
-        var ids = gamePlayed < EASY_GAMES ? EasyDeck() : RandomArray();
+        var numbered = Deals.IsValid(SessionDataContainer.Inst?.DealNumber ?? Deals.NONE);
+        var ids = IsOpeningGame(gamePlayed) && !numbered ? EasyDeck() : RandomArray();
         var deckPosition = DeckObject.Transform.Position;
         var deck = new Card[CardIdentity.DECK_SIZE];
         for (var i = 0; i < ids.Count; i++)
@@ -43,6 +44,9 @@ public sealed class LoadGame : Component
 
         return deck;
     }
+
+    /// <summary>A new player's first game (counted once started): dealt the fixed opening hands unless a number was asked for.</summary>
+    public static bool IsOpeningGame(int gamePlayed) => gamePlayed < EASY_GAMES;
 
     /// <summary>The 54 ids in a uniformly shuffled order.</summary>
     public List<int> RandomArray()

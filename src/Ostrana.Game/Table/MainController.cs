@@ -210,6 +210,7 @@ public sealed class MainController : Component
 
         score.UserTotalPoint += score.UserRoundPoints[^1];
         score.BotTotalPoint += score.BotRoundPoints[^1];
+        DataManager.Inst?.RecordRound(score.UserRoundPoints[^1]);
         _roundOver = true;
         _background?.SetActive(true);
         OpenPopUp = true;
@@ -236,7 +237,12 @@ public sealed class MainController : Component
     /// <summary>A new game against the same opponent: the scoreboard cleared, the table dealt afresh.</summary>
     public void NewGame()
     {
-        SessionDataContainer.Inst?.ResetGameValues();
+        if (SessionDataContainer.Inst is { } session)
+        {
+            session.ResetGameValues();
+            Deals.Begin(session, LoadGame.IsOpeningGame(DataManager.Inst?.PlayerData.Stats.GamePlayed ?? 0));
+        }
+
         Host.Scenes.LoadScene(GameBoot.TABLE_SCENE);
     }
 

@@ -17,6 +17,15 @@ public sealed class SessionDataContainer : SingletonMono<SessionDataContainer>
     public int RoundEndAdsPercentage;
     public bool ShowRoundEndAds = true;
 
+    /// <summary>The game's deal number; <see cref="Deals.NONE"/> for the fixed opening hands.</summary>
+    public int DealNumber;
+
+    /// <summary>The number the player asked the next game to deal, taken when it starts.</summary>
+    public int? RequestedDeal;
+
+    /// <summary>The run's seed has numbered a game, so later games draw their own numbers.</summary>
+    public bool RunSeedDealt;
+
     /// <summary>Readies the container for a new game: round 1, the first round-end ad certain.</summary>
     public void ResetGameValues()
     {
