@@ -59,7 +59,7 @@ public sealed class GameRun : IDisposable
         };
         // The crash reporter is the bot's failure channel: ready from the first frame, kept in memory.
         GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero, null));
-        var random = new Random(GameSeeds.PlayerSeed(_seed));
+        var random = new Random(GameSeeds.PlayerSeed(_settings.Deal ?? _seed));
         var touch = new Touch(_host);
         _player = new AutoPlayer(touch, random);
         if (_settings.FuzzEvents > 0)
@@ -95,6 +95,7 @@ public sealed class GameRun : IDisposable
 
         // Most games are a seasoned player's; one in ten is a newcomer's, dealt the fixed opening hands.
         DataManager.Inst!.PlayerData.Stats.GamePlayed = _seed % NEWCOMER_SHARE == 0 ? 0 : SEASONED_GAMES;
+        SessionDataContainer.Inst!.RequestedDeal = _settings.Deal;
         while (true)
         {
             Verify();

@@ -12,6 +12,9 @@ public sealed record GameSettings
     /// <summary>The bot's skill percentage for every round, in place of the one its opponent profile gives; null keeps the game's own.</summary>
     public int? BotSkill { get; init; }
 
+    /// <summary>The deal number to play; the automatic player's own choices are then seeded from it too, so two runs of one deal make the same moves. Null draws a deal.</summary>
+    public int? Deal { get; init; }
+
     /// <summary>A round with more turns than this never ends.</summary>
     public int MaxTurnsPerRound { get; init; } = 400;
 

@@ -17,6 +17,11 @@ public sealed class ProfilePopUp : Component
     public InputField NameInputField = null!;
     public Text[] Stats = [];
 
+    /// <summary>Opens the statistics screen over the profile.</summary>
+    public Action? OpenStatistics;
+
+    public void OnStatisticsPressed() => OpenStatistics?.Invoke();
+
     private static PlayerSaveData Profile => DataManager.Inst!.PlayerData;
 
     public void OnNameChangeStarted() => NameInputField.Text = string.Empty;

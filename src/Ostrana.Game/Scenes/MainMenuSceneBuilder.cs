@@ -58,6 +58,7 @@ internal static class MainMenuSceneBuilder
         ServicesBuilder.RewardButton(root, Ui.TopRight, new Vector2(340, 62), new Vector2(-310, 146));
         var rateUs = ServicesBuilder.RateUsPopUp(panelCanvas);
         Ui.Button("RateUsButton", root, "Rate us", Ui.TopRight, new Vector2(_entrySize.X, 62), new Vector2(-40, 146), () => rateUs.SetActive(true), fontSize: 30);
+        Ui.Button("StatisticsButton", root, "Statistics", Ui.TopLeft, new Vector2(_entrySize.X, 62), new Vector2(36, 208), panels.OpenStatistics, fontSize: 30);
         var version = Ui.Label("Version", root, string.Empty, 26, Ui.BottomRight, new Vector2(240, 36), new Vector2(-40, -8), TextAnchor.MiddleRight, "Regular", Ui.Muted);
         version.GameObject.AddComponent<VersionDisplayer>();
 
@@ -70,6 +71,7 @@ internal static class MainMenuSceneBuilder
         exit.RegisterPanel(panels.Shop.GameObject, panels.Shop.Close);
         exit.RegisterPanel(panels.Settings.GameObject, panels.Settings.Close);
         exit.RegisterPanel(panels.Profile.GameObject, () => panels.Profile.GameObject.SetActive(false));
+        exit.RegisterPanel(panels.Statistics.GameObject, panels.Statistics.Close);
         exit.RegisterPanel(bet.GameObject, bet._popUp.ClosePopUp);
         exit.RegisterPanel(about.GameObject, about.ClosePopUp);
         exit.RegisterPanel(howToPlay.GameObject, howToPlay.ClosePopUp);

@@ -13,9 +13,13 @@ internal static class MenuPanelsBuilder
         var handler = new GameObject("PlayerAvatarHandler").AddComponent<PlayerAvatarHandler>();
         handler.PlayerAvatars = PlayerAvatars.Pack;
         refs.AvatarHandler = handler;
+        var profile = ProfileBuilder.PopUp(canvas, menuAvatar);
+        var statistics = StatisticsBuilder.Build(canvas);
+        profile.OpenStatistics = statistics.Open;
         return new MenuPanels(
             ThemeShopBuilder.Build(canvas, ThemePackLoader.Shipped),
             SettingsBuilder.Build(canvas, mainMenu: true, WebLinks.Shipped.PrivacyPolicy, changePrivacy),
-            ProfileBuilder.PopUp(canvas, menuAvatar));
+            profile,
+            statistics);
     }
 }

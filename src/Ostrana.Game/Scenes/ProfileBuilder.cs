@@ -47,6 +47,7 @@ internal static class ProfileBuilder
         }
 
         popUp.Stats = stats;
+        Ui.Button("StatisticsButton", window, "Statistics", Ui.BottomRight, new Vector2(300, 84), new Vector2(-56, -40), popUp.OnStatisticsPressed, fontSize: 34);
         return popUp;
     }
 
