@@ -6,11 +6,14 @@ namespace Ostrana.Desktop.CommandLine;
 /// <summary>
 /// Simulated games allocate a scene a round; the window's workstation collector stops every thread for
 /// each young collection, so games on many threads barely beat a few. A run on several threads starts
-/// the program again with the server collector, which scales with the threads.
+/// the program again with the server collector and a large young generation, which scale with the threads.
 /// </summary>
 public static class ServerCollector
 {
     private const string CHILD_MARK = "OSTRANA_SERVER_GC_CHILD";
+
+    /// <summary>64 MiB a heap, in the hexadecimal the runtime reads.</summary>
+    private const string YOUNG_GENERATION_BYTES = "0x4000000";
 
     /// <summary>Whether this process should hand the run to a copy of itself with the server collector.</summary>
     public static bool ShouldRelaunch(int jobs) =>
@@ -35,6 +38,9 @@ public static class ServerCollector
         }
 
         start.Environment["DOTNET_gcServer"] = "1";
+        // Every young collection stops all the games; a larger young generation makes them rare (a
+        // quarter of the CPU a game and several times the games a second on 8 and 15 threads, measured).
+        start.Environment["DOTNET_GCgen0size"] = YOUNG_GENERATION_BYTES;
         start.Environment[CHILD_MARK] = "1";
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The simulator could not start with the server collector.");
         child.WaitForExit();

@@ -37,7 +37,7 @@ public abstract class Renderable : Component
             if (_color != value)
             {
                 _color = value;
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }

@@ -16,7 +16,7 @@ public sealed class RendererRegistry
     {
         if (EngineHost.HasCurrent)
         {
-            EngineHost.Current.VisualsChanged = true;
+            EngineHost.Current.MarkWorldVisualsChanged();
         }
     }
 

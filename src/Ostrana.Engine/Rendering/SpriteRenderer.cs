@@ -15,7 +15,7 @@ public sealed class SpriteRenderer : Renderable
             if (_sprite != value)
             {
                 _sprite = value;
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }
@@ -32,7 +32,7 @@ public sealed class SpriteRenderer : Renderable
             if (_size != value)
             {
                 _size = value;
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }
@@ -45,7 +45,7 @@ public sealed class SpriteRenderer : Renderable
             if (_flipX != value)
             {
                 _flipX = value;
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }

@@ -13,7 +13,7 @@ public sealed class WorldText : Renderable
             if (_text != value)
             {
                 _text = value ?? string.Empty;
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }
@@ -29,7 +29,7 @@ public sealed class WorldText : Renderable
             if (_height != value)
             {
                 _height = value;
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }
@@ -43,7 +43,7 @@ public sealed class WorldText : Renderable
             if (_font != value)
             {
                 _font = value ?? "Bold";
-                Host.VisualsChanged = true;
+                Host.MarkWorldVisualsChanged();
             }
         }
     }

@@ -30,6 +30,7 @@ public sealed class EngineHost
         GlobalRandom = Randoms.Create();
         Input = new InputState();
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Screen.Changed += MarkUiChanged;
         World = new World(this);
         Scenes = new SceneManager(this, options.Scenes);
         Tweens = new TweenRunner(Clock);
@@ -80,8 +81,33 @@ public sealed class EngineHost
     public ISystemClock SystemClock { get; }
     public ApplicationState Application { get; }
 
-    /// <summary>Set by anything that changes what is on screen; the desktop host redraws only then.</summary>
-    public bool VisualsChanged { get; set; } = true;
+    private bool _visualsChanged = true;
+
+    /// <summary>
+    /// Set by anything that changes what is on screen; the desktop host redraws only then. Setting it
+    /// also tells the UI that what lies under the pointer may have changed, unless the change came
+    /// through <see cref="MarkWorldVisualsChanged"/>.
+    /// </summary>
+    public bool VisualsChanged
+    {
+        get => _visualsChanged;
+        set
+        {
+            _visualsChanged = value;
+            if (value)
+            {
+                MarkUiChanged();
+            }
+        }
+    }
+
+    /// <summary>Counts changes that can alter what the UI has under a pointer; a still pointer keeps its hit while this stays.</summary>
+    internal int UiVersion { get; private set; }
+
+    /// <summary>A change to world objects alone (sprites, world text, transforms without a UI rectangle): redrawn, but no UI moved.</summary>
+    internal void MarkWorldVisualsChanged() => _visualsChanged = true;
+
+    internal void MarkUiChanged() => UiVersion = unchecked(UiVersion + 1);
 
     /// <summary>Makes this host the current one on the calling thread.</summary>
     public void MakeCurrent() => _current = this;
@@ -119,7 +145,8 @@ public sealed class EngineHost
         DelayedCalls.RunDue();
         if (Tweens.Update())
         {
-            VisualsChanged = true;
+            // What the tweens moved has marked itself; a UI rectangle among them tells the UI too.
+            MarkWorldVisualsChanged();
         }
 
         World.RunLateUpdates();

@@ -158,6 +158,8 @@ public sealed class Transform
         }
 
         GameObject.Host.World.OnParentChanged(GameObject);
+        // A graphic without a rectangle of its own takes its parent's, so any move between parents may move UI.
+        GameObject.Host.MarkUiChanged();
         MarkDirty();
         if (worldPositionStays)
         {
@@ -171,9 +173,20 @@ public sealed class Transform
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
+    /// <summary>Set once the object has a UI rectangle: its moves, scales and turns move the UI under the pointer.</summary>
+    internal bool PlacesUi { get; set; }
+
     private void MarkDirty()
     {
-        GameObject.Host.VisualsChanged = true;
+        if (PlacesUi)
+        {
+            GameObject.Host.VisualsChanged = true;
+        }
+        else
+        {
+            GameObject.Host.MarkWorldVisualsChanged();
+        }
+
         if (_dirty && _children.Count == 0)
         {
             return;

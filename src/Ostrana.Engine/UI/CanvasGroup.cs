@@ -4,6 +4,7 @@ namespace Ostrana.Engine.UI;
 public sealed class CanvasGroup : UiElement
 {
     private float _alpha = 1f;
+    private bool _blocksRaycasts = true;
 
     /// <summary>0 to 1; multiplies with the alpha of groups above.</summary>
     public float Alpha
@@ -24,5 +25,16 @@ public sealed class CanvasGroup : UiElement
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through every graphic of the subtree.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts != value)
+            {
+                _blocksRaycasts = value;
+                MarkPickingChanged();
+            }
+        }
+    }
 }

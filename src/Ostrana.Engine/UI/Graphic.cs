@@ -7,6 +7,7 @@ public abstract class Graphic : UiElement
 {
     private Color _color = Color.White;
     private Color _tint = Color.White;
+    private bool _raycastTarget = true;
 
     public Color Color
     {
@@ -22,7 +23,18 @@ public abstract class Graphic : UiElement
     }
 
     /// <summary>Whether the pointer can hit this graphic; a hit blocks everything beneath it, world objects included.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget != value)
+            {
+                _raycastTarget = value;
+                MarkPickingChanged();
+            }
+        }
+    }
 
     /// <summary>The colour a selectable lays over this graphic for its state (hovered, pressed, disabled).</summary>
     internal Color Tint

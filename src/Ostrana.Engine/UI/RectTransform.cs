@@ -19,6 +19,8 @@ public sealed class RectTransform : Component
     private Vector2 _pivot = new(0.5f);
     private Vector2 _sizeDelta = new(100f);
 
+    protected internal override void Awake() => Transform.PlacesUi = true;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;

@@ -20,6 +20,15 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <summary>Tells the UI that what lies under the pointer may have changed, though nothing looks different.</summary>
+    protected void MarkPickingChanged()
+    {
+        if (GameObject is not null)
+        {
+            Host.MarkUiChanged();
+        }
+    }
+
     /// <summary>False when a <see cref="CanvasGroup"/> above (or on) this object is not interactable.</summary>
     protected bool GroupsAllowInteraction()
     {

@@ -13,6 +13,9 @@ internal sealed class UiPointerRouter(UiSystem system)
     private bool _dragging;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
+    private Vector2 _hitPosition;
+    private int _hitVersion;
+    private bool _hitKnown;
 
     public Graphic? Hit { get; private set; }
     public bool IsOverUi => Hit is not null;
@@ -23,8 +26,15 @@ internal sealed class UiPointerRouter(UiSystem system)
         var input = system.Host.Input;
         var position = input.PointerPosition;
         var phase = input.Phase;
-        var hit = UiRaycaster.Raycast(system, position);
-        Hit = hit;
+        // A still pointer over a UI that nothing has changed since the last frame hits what it hit then.
+        var version = system.Host.UiVersion;
+        if (!_hitKnown || position != _hitPosition || version != _hitVersion)
+        {
+            Hit = UiRaycaster.Raycast(system, position);
+            (_hitPosition, _hitVersion, _hitKnown) = (position, version, true);
+        }
+
+        var hit = Hit;
 
         var hover = input.IsTouch && !input.PointerHeld && phase != PointerPhase.Ended ? null : FindHandler<IUiHoverHandler>(hit);
         if (!ReferenceEquals(hover, _hover))

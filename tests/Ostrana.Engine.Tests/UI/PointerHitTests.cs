@@ -1,0 +1,102 @@
+using System.Numerics;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.Tweens;
+using Ostrana.Engine.UI;
+
+namespace Ostrana.Engine.Tests.UI;
+
+public class PointerHitTests
+{
+    private static readonly Vector2 _pointer = new(250, 250);
+
+    [Theory]
+    [InlineData("a graphic appears")]
+    [InlineData("a graphic is moved")]
+    [InlineData("a graphic is tweened")]
+    [InlineData("a graphic is re-parented")]
+    [InlineData("the screen is resized")]
+    public void A_still_pointer_sees_what_comes_under_it(string change)
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        var away = UiScene.Image(canvas, 1000, 100, 100, 100, "Away");
+        scene.Host.PointerMove(_pointer);
+        scene.Host.Step(2);
+        Assert.Null(UiEvents.ObjectUnderPointer);
+
+        switch (change)
+        {
+            case "a graphic appears":
+                away = UiScene.Image(canvas, 200, 200, 100, 100, "Arrived");
+                break;
+            case "a graphic is moved":
+                away.RectTransform.AnchoredPosition = new Vector2(200, 200);
+                break;
+            case "a graphic is tweened":
+                away.Transform.TweenLocalMove(new Vector3(200, 200, 0), 0.1f);
+                break;
+            case "a graphic is re-parented":
+                var under = UiScene.Rect(canvas, 200, 200, 100, 100, "Under");
+                away.Transform.SetParent(under.Transform, worldPositionStays: false);
+                away.RectTransform.AnchoredPosition = Vector2.Zero;
+                break;
+            case "the screen is resized":
+                // The canvas shrinks with the screen, so the far image slides under the pointer.
+                away.RectTransform.AnchoredPosition = new Vector2(500, 500);
+                scene.Host.Step(2);
+                Assert.Null(UiEvents.ObjectUnderPointer);
+                scene.Host.Engine.Screen.Resize(960, 540);
+                break;
+        }
+
+        scene.Host.Step(10);
+        Assert.Same(away.GameObject, UiEvents.ObjectUnderPointer);
+    }
+
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("disabled")]
+    [InlineData("no longer a target")]
+    [InlineData("let through by its group")]
+    [InlineData("destroyed")]
+    [InlineData("covered")]
+    public void A_still_pointer_sees_the_button_under_it_go(string how)
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        var button = UiScene.Button(canvas, 200, 200, 100, 100);
+        var image = button.GetComponent<Image>()!;
+        scene.Host.PointerMove(_pointer);
+        scene.Host.Step(2);
+        Assert.Same(button.GameObject, UiEvents.ObjectUnderPointer);
+        Assert.True(button.IsHovered);
+
+        switch (how)
+        {
+            case "deactivated":
+                button.GameObject.SetActive(false);
+                break;
+            case "disabled":
+                image.Enabled = false;
+                break;
+            case "no longer a target":
+                image.RaycastTarget = false;
+                break;
+            case "let through by its group":
+                button.GameObject.AddComponent<CanvasGroup>();
+                scene.Host.Step(2);
+                button.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+                break;
+            case "destroyed":
+                GameObject.Destroy(button.GameObject);
+                break;
+            case "covered":
+                UiScene.Image(UiScene.Canvas(sortingOrder: 1), 0, 0, 1920, 1080, "Cover");
+                break;
+        }
+
+        scene.Host.Step(2);
+        Assert.NotSame(button.GameObject, UiEvents.ObjectUnderPointer);
+        Assert.False(button.IsHovered);
+    }
+}
