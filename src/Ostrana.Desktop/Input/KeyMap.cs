@@ -22,5 +22,17 @@ internal static class KeyMap
         (KeyboardKey.End, Key.End),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.Slash, Key.Slash),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.U, Key.U),
+        (KeyboardKey.X, Key.X),
     ];
 }

@@ -16,4 +16,16 @@ public enum Key
     End,
     F11,
     Space,
+    Shift,
+    Control,
+    F1,
+
+    /// <summary>The key that types "/" and, with Shift, "?".</summary>
+    Slash,
+    D,
+    M,
+    P,
+    S,
+    U,
+    X,
 }

@@ -11,6 +11,7 @@ public abstract class Selectable : UiElement, IUiPointerHandler, IUiHoverHandler
     private bool _interactable = true;
     private Graphic? _targetGraphic;
     private bool _targetResolved;
+    private bool _keyFocused;
 
     public bool Interactable
     {
@@ -60,6 +61,32 @@ public abstract class Selectable : UiElement, IUiPointerHandler, IUiHoverHandler
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>The tint while the keyboard's focus is on this control.</summary>
+    public Color FocusedColor { get; set; } = new(1f, 0.86f, 0.45f);
+
+    /// <summary>The keyboard's focus is on this control (see <see cref="KeyNavigator"/>).</summary>
+    public bool IsKeyFocused
+    {
+        get => _keyFocused;
+        internal set
+        {
+            _keyFocused = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The keyboard's press (Enter): what a click does, while interactable.</summary>
+    public void Submit()
+    {
+        if (IsInteractable() && IsActiveAndEnabled)
+        {
+            Clicked(default);
+        }
+    }
+
+    /// <summary>A left or right arrow while focused; true when the control used it.</summary>
+    protected internal virtual bool Step(int direction) => false;
 
     /// <summary>The pointer is over this control.</summary>
     public bool IsHovered { get; private set; }
@@ -146,6 +173,7 @@ public abstract class Selectable : UiElement, IUiPointerHandler, IUiHoverHandler
         graphic.Tint = !_interactable ? DisabledColor
             : IsPressed && IsHovered ? PressedColor
             : IsHovered ? HighlightedColor
+            : _keyFocused ? FocusedColor
             : NormalColor;
     }
 }

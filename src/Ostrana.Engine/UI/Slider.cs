@@ -118,6 +118,18 @@ public sealed class Slider : Selectable, IUiDragHandler
 
     protected override void Pressed(in UiPointer pointer) => SetFromPointer(pointer.Position);
 
+    // A whole-number slider moves one value a press, another a tenth of its range.
+    protected internal override bool Step(int direction)
+    {
+        if (!IsInteractable())
+        {
+            return false;
+        }
+
+        Value += direction * (WholeNumbers ? 1f : (MaxValue - MinValue) / 10f);
+        return true;
+    }
+
     private void SetFromPointer(Vector2 screen)
     {
         var track = TrackRect ?? RectTransform;

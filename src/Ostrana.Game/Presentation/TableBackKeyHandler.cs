@@ -13,6 +13,31 @@ public sealed class TableBackKeyHandler : Component
     /// <summary>The table's pop-ups, the top-most first.</summary>
     internal List<PopUpCloser> _popUps = [];
 
+    /// <summary>The table's keys: the back key first steps out of the pile or the melds to the hand.</summary>
+    internal TableKeyController? _keys;
+
+    /// <summary>A pop-up or informer is over the table.</summary>
+    public bool IsPopUpOpen
+    {
+        get
+        {
+            if (InformCanvas.Inst is { } informers && (IsShown(informers.ConfirmPopup) || IsShown(informers.InfoPopup)))
+            {
+                return true;
+            }
+
+            foreach (var popUp in _popUps)
+            {
+                if (popUp.PopUp.ActiveInHierarchy)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     protected override void Update()
     {
         if (PointerInput.BackPressed)
@@ -38,8 +63,15 @@ public sealed class TableBackKeyHandler : Component
             }
         }
 
+        if (_keys?.StepBack() ?? false)
+        {
+            return;
+        }
+
         References.Inst?.MainCont?.OnPressedLeave();
     }
+
+    private static bool IsShown(UserInformer? informer) => informer is { GameObject.ActiveInHierarchy: true };
 
     private static bool TryDismiss(UserInformer? informer)
     {

@@ -175,24 +175,66 @@ public sealed class MovementController : Component
         var tag = _hitObject.GameObject.Tag;
         if (tag is "MeldedCard" or "HitButton")
         {
-            if (_main.Turn && ClickedCards.Count == 1)
-            {
-                PressMeld(tag == "MeldedCard" ? _hitObject.GetComponent<Card>()?.MeldGroup : _hitObject.GameObject.GetComponentInParent<MeldGroup>());
-            }
-
+            HitSelectedOn(tag == "MeldedCard" ? _hitObject.GetComponent<Card>()?.MeldGroup : _hitObject.GameObject.GetComponentInParent<MeldGroup>());
             return;
         }
 
         if (tag is "MyCard" or "DeckCard" && _hitObject.GetComponent<Card>() is { } card)
         {
-            // A card still gliding to its slot would be pulled back there under the pointer.
-            card.Transform.KillTweens(complete: true);
-            _hitCard = card;
-            _formerPos = card.Transform.Position;
-            _hitPoint = new Vector3(_inputPosition2D, 0);
-            _formerInputPos = _hitPoint;
-            hOffset = _hitPoint.X - _formerPos.X;
-            vOffset = _hitPoint.Y - _formerPos.Y;
+            Pick(card);
+        }
+    }
+
+    private void Pick(Card card)
+    {
+        // A card still gliding to its slot would be pulled back there under the pointer.
+        card.Transform.KillTweens(complete: true);
+        _hitCard = card;
+        _formerPos = card.Transform.Position;
+        _hitPoint = new Vector3(_inputPosition2D, 0);
+        _formerInputPos = _hitPoint;
+        hOffset = _hitPoint.X - _formerPos.X;
+        vOffset = _hitPoint.Y - _formerPos.Y;
+    }
+
+    /// <summary>A press and release on a hand or deck card without moving: selects, deselects or draws, as a tap does.</summary>
+    public void Tap(Card card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (!Enabled || _main.OpenPopUp || _hitCard is not null || !(IsHandCard(card) || IsDeckCard(card)))
+        {
+            return;
+        }
+
+        _inputPosition2D = new Vector2(card.Transform.Position.X, card.Transform.Position.Y);
+        Pick(card);
+        CardReleased();
+    }
+
+    /// <summary>Moves a hand card to another slot, as dragging it along the row does.</summary>
+    public void MoveInHand(Card card, int index)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var at = _hand.IndexOf(card);
+        if (!Enabled || _hitCard is not null || at < 0 || index < 0 || index >= _hand.Count || index == at)
+        {
+            return;
+        }
+
+        _hand.RemoveAt(at);
+        _refs.HandCont!.InsertToHand(card, index);
+        card.SetSortingOrder(card.HandIndex);
+        card.Transform.TweenMove(_cardPos[card.HandIndex], RETURN_TO_SLOT_TIME);
+        _refs.HandCont.ArrangeColorFrames();
+        RefreshPanel();
+    }
+
+    /// <summary>Lays the one selected card on a meld, as a press on the meld or its "+" does.</summary>
+    public void HitSelectedOn(MeldGroup? group)
+    {
+        if (_main.Turn && ClickedCards.Count == 1 && !_main.OpenPopUp)
+        {
+            PressMeld(group);
         }
     }
 
