@@ -6,6 +6,7 @@ using Ostrana.Game.Melds;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
+using Ostrana.Game.Turn;
 
 namespace Ostrana.Simulation;
 
@@ -13,9 +14,10 @@ namespace Ostrana.Simulation;
 /// Plays the user's side through the pointer alone, as a person at the table would: draws or takes
 /// from the pile, lays the runs and sets it sees (jokers through the pop-up), hits, discards, and
 /// presses on through the end panels. It acts only when nothing on the table is moving, one press,
-/// tap or drag at a time; every choice comes from its own seeded generator.
+/// tap or drag at a time; every choice comes from its own seeded generator. Given a keyboard, it
+/// makes the same choices and carries each out by keys alone.
 /// </summary>
-internal sealed class AutoPlayer(Touch touch, Random random)
+internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys = null)
 {
     /// <summary>A turn that needs more actions than this is stuck.</summary>
     public const int MAX_ACTIONS_PER_TURN = 300;
@@ -67,7 +69,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
         if (scene.Shown("Continue") is { } next)
         {
             Last = new PlayerAction("tap Continue");
-            return touch.TapButton(next) ? PlayerMove.Acted : PlayerMove.None;
+            return (keys?.Press(next) ?? touch.TapButton(next)) ? PlayerMove.Acted : PlayerMove.None;
         }
 
         if (refs?.MainCont is not { } main || !GameBoot.IsDealComplete() || !main.Turn || main.OpenPopUp || (refs.BotCont?.IsPlaying ?? false))
@@ -109,7 +111,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
             }
 
             var answer = FindButton(informer.GameObject, "No") ?? FindButton(informer.GameObject, "Ok") ?? FindButton(informer.GameObject, "Close");
-            if (answer is not null && touch.TapButton(answer))
+            if (answer is not null && (keys?.Back() ?? touch.TapButton(answer)))
             {
                 Last = new PlayerAction("answer", answer.GameObject.Name);
                 return true;
@@ -125,7 +127,7 @@ internal sealed class AutoPlayer(Touch touch, Random random)
         foreach (var settings in scene.Settings)
         {
             if (settings.GameObject.IsAlive && settings.GameObject.ActiveInHierarchy
-                && FindButton(settings.GameObject, "Close") is { } close && touch.TapButton(close))
+                && FindButton(settings.GameObject, "Close") is { } close && (keys?.Back() ?? touch.TapButton(close)))
             {
                 Last = new PlayerAction("close the settings");
                 return true;
@@ -294,6 +296,12 @@ internal sealed class AutoPlayer(Touch touch, Random random)
     private bool HitOn(MeldGroup meld, Card card)
     {
         var action = PlayerAction.On("hit", card);
+        if (keys is not null)
+        {
+            Last = action;
+            return keys.Hit(meld);
+        }
+
         if (random.Next(100) < 30 && meld.MeldData.MeldedCards.Count > 0)
         {
             var target = meld.MeldData.MeldedCards[random.Next(meld.MeldData.MeldedCards.Count)];
@@ -449,7 +457,16 @@ internal sealed class AutoPlayer(Touch touch, Random random)
         return Selection.Matches;
     }
 
-    private bool TapCard(Card card, string verb) => TapCollider(card.GetComponent<BoxCollider2D>(), PlayerAction.On(verb, card));
+    private bool TapCard(Card card, string verb)
+    {
+        if (keys is null)
+        {
+            return TapCollider(card.GetComponent<BoxCollider2D>(), PlayerAction.On(verb, card));
+        }
+
+        Last = PlayerAction.On(verb, card);
+        return keys.Tap(card);
+    }
 
     private bool TapCollider(BoxCollider2D? collider, PlayerAction action)
     {
@@ -465,6 +482,15 @@ internal sealed class AutoPlayer(Touch touch, Random random)
 
     private bool DragCard(Card card, Vector3 to, string verb)
     {
+        if (keys is not null)
+        {
+            Last = PlayerAction.On(verb, card);
+            var hand = References.Inst!.MainCont!.HandObject.Transform.Position;
+            return card.GameObject.Tag != "MyCard" ? keys.Tap(card)
+                : MathF.Abs(to.Y - hand.Y) < MovementController.HAND_BAND ? keys.MoveAlong(card)
+                : keys.Discard(card);
+        }
+
         if (card.GetComponent<BoxCollider2D>() is not { } collider || !touch.TryPointOn(collider, out var from))
         {
             return false;
@@ -483,6 +509,11 @@ internal sealed class AutoPlayer(Touch touch, Random random)
         }
 
         Last = action;
+        if (keys is not null)
+        {
+            return keys.Press(button);
+        }
+
         touch.Tap(screen);
         return true;
     }

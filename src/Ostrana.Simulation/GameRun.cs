@@ -61,7 +61,7 @@ public sealed class GameRun : IDisposable
         GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero, null));
         var random = new Random(GameSeeds.PlayerSeed(_settings.Deal ?? _seed));
         var touch = new Touch(_host);
-        _player = new AutoPlayer(touch, random);
+        _player = new AutoPlayer(touch, random, _settings.Keyboard ? new KeyboardActor(_host) : null);
         if (_settings.FuzzEvents > 0)
         {
             _fuzzer = new Fuzzer(touch, new Random(GameSeeds.For(_seed, -2)), _settings.FuzzEvents);

@@ -15,6 +15,9 @@ public sealed record GameSettings
     /// <summary>The deal number to play; the automatic player's own choices are then seeded from it too, so two runs of one deal make the same moves. Null draws a deal.</summary>
     public int? Deal { get; init; }
 
+    /// <summary>The automatic player uses the keyboard alone, never the pointer.</summary>
+    public bool Keyboard { get; init; }
+
     /// <summary>A round with more turns than this never ends.</summary>
     public int MaxTurnsPerRound { get; init; } = 400;
 

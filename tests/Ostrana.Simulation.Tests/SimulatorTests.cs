@@ -27,6 +27,16 @@ public class SimulatorTests
     }
 
     [Fact]
+    public void Whole_games_by_keyboard_alone_break_no_rule()
+    {
+        var report = Simulator.Run(new SimulationOptions { Games = 24, Jobs = _jobs, Seed = 14, Settings = new GameSettings { Keyboard = true } });
+
+        Assert.True(report.Failure is null, report.Failure?.ToString());
+        Assert.Equal(24, report.Games);
+        Assert.True(report.UserWins > 0, report.Summary());
+    }
+
+    [Fact]
     public void A_seed_replays_the_same_games_on_any_number_of_threads()
     {
         var one = Simulator.Run(new SimulationOptions { Games = 16, Jobs = 1, Seed = 5, KeepOutcomes = true });

@@ -1,3 +1,4 @@
+using Ostrana.Engine.Input;
 using System.Numerics;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
@@ -116,6 +117,25 @@ public sealed class HeadlessHost : IDisposable
         PointerPress(screen);
         Step();
         PointerRelease(screen);
+        Step();
+    }
+
+    /// <summary>Presses and releases a key (with a modifier held around it) within one frame, as a fast typist does, and runs that frame.</summary>
+    public void PressKey(Key key, Key? modifier = null)
+    {
+        var input = Engine.Input;
+        if (modifier is { } held)
+        {
+            input.KeyPressed(held);
+        }
+
+        input.KeyPressed(key);
+        input.KeyReleased(key);
+        if (modifier is { } let)
+        {
+            input.KeyReleased(let);
+        }
+
         Step();
     }
 

@@ -1,6 +1,7 @@
 using Ostrana.Engine.Input;
 using Ostrana.Game.Services;
 using Ostrana.Game.Table;
+using Ostrana.Game.Turn;
 
 namespace Ostrana.Game.Presentation;
 

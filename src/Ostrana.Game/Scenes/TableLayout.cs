@@ -31,6 +31,10 @@ internal static class TableLayout
     public static readonly Vector3 DeckLightPlace = new(3.4f, 9f, 41f);
     public const float DECK_LIGHT_SCALE = 0.95f;
     public const string THROW_LIGHT_COLOR = "#FFE7A0";
+    public const string KEY_FOCUS_COLOR = "#5FD4FF";
+    // Above a card being dragged.
+    public const int KEY_FOCUS_ORDER = 200;
+    public const float KEY_FOCUS_MELD_SCALE = 0.45f;
     public const float USER_MELD_AREA_Y = 12.9f;
     public const float BOT_MELD_AREA_Y = 17.3f;
     public const float MELD_AREA_WIDTH = 26f;

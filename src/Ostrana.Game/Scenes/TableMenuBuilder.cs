@@ -16,7 +16,7 @@ internal static class TableMenuBuilder
     private const int SETTINGS_CANVAS_ORDER = 25;
 
     /// <summary>Builds the menu into the overlay, the table's settings screen, and the back key over the table's pop-ups.</summary>
-    public static void Build(References refs, Transform hud)
+    public static TableBackKeyHandler Build(References refs, Transform hud)
     {
         var settings = Settings();
         var main = refs.MainCont!;
@@ -52,6 +52,7 @@ internal static class TableMenuBuilder
                 }
             }),
         ];
+        return back;
     }
 
     // The table's settings hold sound and notifications; the target score is chosen in the menu. Cards wait while it is open.

@@ -1,5 +1,6 @@
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
+using Ostrana.Engine.UI;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Melds;
 using Ostrana.Game.Presentation;
@@ -122,7 +123,31 @@ internal static class TableSceneBuilder
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
         EndPanelsBuilder.Build(refs);
-        TableMenuBuilder.Build(refs, hud.Canvas.Transform);
+        var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform);
+        Keys(table, hud, back);
+    }
+
+    private static void Keys(GameObject table, TableHudBuilder.Hud hud, TableBackKeyHandler back)
+    {
+        var keys = table.AddComponent<TableKeyController>();
+        var marker = new GameObject("KeyFocus").AddComponent<SpriteRenderer>();
+        marker.Sprite = SpriteCatalog.HitBorder;
+        marker.Color = Color.FromHex(TableLayout.KEY_FOCUS_COLOR);
+        marker.SortingLayer = (int)SortingLayers.Card;
+        marker.SortingOrder = TableLayout.KEY_FOCUS_ORDER;
+        marker.GameObject.SetActive(false);
+        keys._marker = marker;
+        keys._meldMarkerScale = new Vector3(TableLayout.KEY_FOCUS_MELD_SCALE, TableLayout.KEY_FOCUS_MELD_SCALE, 1);
+        keys._back = back;
+        keys._sortButton = hud.SortButton;
+        keys._meldButton = hud.MeldButton;
+        keys._discardButton = hud.DiscardButton;
+        keys._undoButton = hud.UndoButton;
+        keys._overlay = KeyOverlayBuilder.Build();
+        back._keys = keys;
+        back._popUps.Add(new PopUpCloser(keys._overlay, () => keys._overlay.SetActive(false)));
+        // The pop-ups' buttons take the arrows and Enter whenever the cards do not.
+        table.AddComponent<KeyNavigator>().Suspended = () => keys.OwnsKeys;
     }
 
     private static SpriteRenderer Marks(string name, Sprite sprite, Vector3 position)

@@ -16,16 +16,18 @@ namespace Ostrana.Game.Turn;
 /// </summary>
 public sealed class TableKeyController : Component
 {
-    private const int MARKER_ORDER = 200;
+    // In front of the card it frames.
     private static readonly Vector3 _markerLift = new(0, 0, -5);
 
     internal SpriteRenderer _marker = null!;
+    internal Vector3 _meldMarkerScale = Vector3.One;
     internal TableBackKeyHandler _back = null!;
     internal Button _sortButton = null!;
     internal Button _meldButton = null!;
     internal Button _discardButton = null!;
     internal Button _undoButton = null!;
     internal GameObject? _overlay;
+    private static readonly Key[] _turnKeys = [Key.D, Key.M, Key.S, Key.U, Key.Backspace, Key.X, Key.Delete];
     private References _refs = null!;
     private MainController _main = null!;
     private bool _shown;
@@ -94,6 +96,15 @@ public sealed class TableKeyController : Component
     {
         var step = PointerInput.GetKeyDown(Key.Left) ? -1 : PointerInput.GetKeyDown(Key.Right) ? 1 : 0;
         var confirm = PointerInput.GetKeyDown(Key.Enter) || PointerInput.GetKeyDown(Key.Space);
+        // The turn's own keys work wherever the focus is, and bring it back to the hand.
+        foreach (var key in _turnKeys)
+        {
+            if (PointerInput.GetKeyDown(key))
+            {
+                Zone = KeyZone.Hand;
+            }
+        }
+
         switch (Zone)
         {
             case KeyZone.Pile:
@@ -313,7 +324,7 @@ public sealed class TableKeyController : Component
         if (target is not null)
         {
             _marker.Transform.Position = target.Position + _markerLift;
-            _marker.Transform.LocalScale = target.LocalScale;
+            _marker.Transform.LocalScale = Zone == KeyZone.Melds ? _meldMarkerScale : target.LocalScale;
         }
     }
 
