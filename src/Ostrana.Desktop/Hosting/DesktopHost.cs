@@ -27,6 +27,7 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
         StartupTimings.Mark("main");
+        SoftwareGlThreads.Apply();
         if (options.ScreenshotPath is { } shot)
         {
             ScreenshotTarget.Prepare(shot);
@@ -102,6 +103,7 @@ public static class DesktopHost
             var menuLoaded = false;
             loop.FrameDrawn += () =>
             {
+                StartupTimings.CountFrame();
                 if (menuLoaded && !menuTimed && !renderer.MissedArt)
                 {
                     menuTimed = true;

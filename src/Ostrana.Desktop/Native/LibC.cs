@@ -10,6 +10,9 @@ internal static partial class LibC
     [LibraryImport(LIB)]
     public static partial int dladdr(IntPtr address, out DlInfo info);
 
+    [LibraryImport(LIB, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int setenv(string name, string value, int overwrite);
+
     [LibraryImport(LIB)]
     public static unsafe partial int vsnprintf(byte* buffer, nuint size, byte* format, IntPtr arguments);
 
