@@ -20,6 +20,7 @@ public sealed class StatisticsPanel : Component
 
     public Text[] Figures = [];
     public LineChart? GoldChart;
+    public Text? GoldRange;
     public BarChart? PointsChart;
     public BarChart? RoomChart;
     public Text? PointsLow;
@@ -102,7 +103,9 @@ public sealed class StatisticsPanel : Component
         }
 
         NoGames?.GameObject.SetActive(history.Games.Count == 0 && history.RoundPoints.Count == 0);
-        GoldChart?.Show(history.Games.Select(g => g.GoldAfter).ToList());
+        var golds = history.Games.Select(g => g.GoldAfter).TakeLast(GoldChart?.Dots.Length ?? 0).ToList();
+        GoldChart?.Show(golds);
+        GoldRange?.Value = golds.Count == 0 ? string.Empty : StringHelper.ReducedDecimal(golds.Min()) + " to " + StringHelper.ReducedDecimal(golds.Max());
         if (PointsChart is { } points)
         {
             points.Show(Histogram(history.RoundPoints, points.Bars.Length));

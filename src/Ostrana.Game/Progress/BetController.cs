@@ -78,7 +78,9 @@ public sealed class BetController : Component
             return;
         }
 
-        if (PointerInput.GetKeyDown(Key.Right) || PointerInput.GetKeyDown(Key.Left))
+        // While a deal number is typed, the arrows move its caret, not the stake.
+        var typing = _dealField is { IsFocused: true };
+        if (!typing && (PointerInput.GetKeyDown(Key.Right) || PointerInput.GetKeyDown(Key.Left)))
         {
             var step = StepOf(_currentBetStep) * (PointerInput.GetKeyDown(Key.Right) ? 1 : -1);
             _betSlider.Value = Math.Clamp((long)_currentBet + step, _lowestBet, _highestBet);

@@ -14,6 +14,9 @@ public sealed class DataManager : SingletonMono<DataManager>
 {
     public const string FILE_NAME = "r028.dat";
 
+    /// <summary>The games and rounds behind the statistics, beside the profile and apart from it.</summary>
+    public const string HISTORY_FILE_NAME = "history.json";
+
     /// <summary>Held while the game runs, so a second game on the same data folder does not overwrite this one's saves.</summary>
     public const string LOCK_FILE_NAME = "r028.lock";
 
@@ -88,10 +91,8 @@ public sealed class DataManager : SingletonMono<DataManager>
         // The lock first: once it is held, no other game writes the file after it has been read here.
         TakeFolderLock();
         ReadProfile(FilePath);
-        if (_saveBlock != SaveBlock.AnotherInstance)
-        {
-            _history.Load(Application.PersistentDataPath);
-        }
+        // The other game owns the file: this one shows it but leaves it alone.
+        _history.Load(Application.PersistentDataPath, readOnly: _saveBlock == SaveBlock.AnotherInstance);
     }
 
     /// <summary>Keeps a finished round's points and writes the history.</summary>

@@ -130,7 +130,7 @@ public sealed class EndGameSceneController : Component
 
         // The pot, the experience and the counts are kept at once, not at the next focus change.
         data.Save();
-        data.RecordGame(new GameRecord(RoomConfigLoader.Shipped.RoomFor(session.CurrentBet), session.CurrentBet, won, profile.CurrentGold, session.DealNumber));
+        data.RecordGame(GameRecord.Of(session, won, profile.CurrentGold));
         _level?.Value = profile.Level.ToString(CultureInfo.InvariantCulture);
         _fillAmount = Fraction(profile);
         _playAgain?.SetActive(false);

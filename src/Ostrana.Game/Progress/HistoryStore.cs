@@ -9,26 +9,25 @@ namespace Ostrana.Game.Progress;
 /// </summary>
 internal sealed class HistoryStore(Action<string> tell)
 {
-    public const string FILE_NAME = "history.json";
-
     private string? _path;
     private bool _failureTold;
 
     public PlayHistory History { get; private set; } = new();
 
-    /// <summary>Starts empty and never writes: another game holds the folder, or there is none.</summary>
+    /// <summary>Starts empty and never writes: there is no data folder.</summary>
     public void LoadNothing()
     {
         _path = null;
         History = new PlayHistory();
     }
 
-    public void Load(string folder)
+    /// <summary>Reads the history in <paramref name="folder"/>; a read-only run shows it but never writes or moves it.</summary>
+    public void Load(string folder, bool readOnly)
     {
         History = new PlayHistory();
         _failureTold = false;
-        var path = Path.Combine(folder, FILE_NAME);
-        _path = path;
+        var path = Path.Combine(folder, DataManager.HISTORY_FILE_NAME);
+        _path = readOnly ? null : path;
         try
         {
             if (BoundedFile.ReadIfPresent(path, HistoryFile.MAX_BYTES) is { } bytes)
@@ -38,6 +37,12 @@ internal sealed class HistoryStore(Action<string> tell)
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            if (readOnly)
+            {
+                DebugLog.LogError($"The game history {path} could not be read: {e.Message}");
+                return;
+            }
+
             SetAside(path, e.Message);
         }
     }

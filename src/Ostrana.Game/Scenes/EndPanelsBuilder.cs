@@ -122,7 +122,7 @@ internal static class EndPanelsBuilder
 
         panel._userAvatar = Avatar(t, new Vector2(-330, 110), 176);
         panel._botAvatar = Avatar(t, new Vector2(330, 110), 176);
-        TableHudBuilder.DealNumber(t, Ui.TopRight, new Vector2(-40, 90), TextAnchor.MiddleRight);
+        TableHudBuilder.DealNumber(t, Ui.TopRight, new Vector2(-40, 30), TextAnchor.MiddleRight);
         Ui.Label("Versus", t, "VS", 64, Ui.TopCentre, new Vector2(160, 80), new Vector2(0, 160), font: "Black", color: Ui.Muted);
         panel._userName = Ui.Label("UserName", t, string.Empty, 36, Ui.TopCentre, new Vector2(420, 44), new Vector2(-330, 300));
         panel._botName = Ui.Label("BotName", t, string.Empty, 36, Ui.TopCentre, new Vector2(420, 44), new Vector2(330, 300));

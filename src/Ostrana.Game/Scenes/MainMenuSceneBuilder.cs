@@ -58,7 +58,8 @@ internal static class MainMenuSceneBuilder
         ServicesBuilder.RewardButton(root, Ui.TopRight, new Vector2(340, 62), new Vector2(-310, 146));
         var rateUs = ServicesBuilder.RateUsPopUp(panelCanvas);
         Ui.Button("RateUsButton", root, "Rate us", Ui.TopRight, new Vector2(_entrySize.X, 62), new Vector2(-40, 146), () => rateUs.SetActive(true), fontSize: 30);
-        Ui.Button("StatisticsButton", root, "Statistics", Ui.TopLeft, new Vector2(_entrySize.X, 62), new Vector2(36, 208), panels.OpenStatistics, fontSize: 30);
+        // Over the profile's entry, below the rooms.
+        Ui.Button("StatisticsButton", root, "Statistics", Ui.BottomLeft, new Vector2(_entrySize.X, 62), new Vector2(40 + _entrySize.X + 20, -52 - _entrySize.Y - 14), panels.OpenStatistics, fontSize: 30);
         var version = Ui.Label("Version", root, string.Empty, 26, Ui.BottomRight, new Vector2(240, 36), new Vector2(-40, -8), TextAnchor.MiddleRight, "Regular", Ui.Muted);
         version.GameObject.AddComponent<VersionDisplayer>();
 

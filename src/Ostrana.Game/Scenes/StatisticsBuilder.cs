@@ -12,8 +12,12 @@ internal static class StatisticsBuilder
     private const int GOLD_POINTS = 30;
     private const int POINT_BINS = 16;
     private const float CHART_X = 760f;
+    private const float CAPTION_HEIGHT = 44f;
+    private const float GOLD_TOP = 130f;
+    private const float POINTS_TOP = 350f;
+    private const float ROOMS_TOP = 596f;
     private static readonly Vector2 _windowSize = new(1700, 980);
-    private static readonly Vector2 _chartSize = new(880, 190);
+    private static readonly Vector2 _chartSize = new(880, 150);
     private static readonly Color _chartBack = new(0, 0, 0, 0.28f);
     private static readonly Color _losses = Color.FromHex("#C9D6CC");
     private static readonly Color _wins = Ui.Gold;
@@ -36,21 +40,23 @@ internal static class StatisticsBuilder
         panel.Figures = figures;
         Ui.Button("ResetButton", window, "Reset", Ui.BottomLeft, new Vector2(260, 84), new Vector2(56, -40), panel.OnResetPressed, fontSize: 34);
 
-        var gold = Chart(window, "GoldChart", "Gold after each of the last games", 130);
+        var gold = Chart(window, "GoldChart", "Gold after each of the last games", GOLD_TOP);
         panel.GoldChart = Line(gold);
-        var points = Chart(window, "PointsChart", "Points per round", 420);
+        panel.GoldRange = Ui.Label("GoldRange", window, string.Empty, 26, Ui.TopLeft, new Vector2(400, 40), new Vector2(CHART_X + _chartSize.X - 400, GOLD_TOP), TextAnchor.MiddleRight, "Regular", Ui.Muted);
+        var points = Chart(window, "PointsChart", "Points per round", POINTS_TOP);
         panel.PointsChart = Bars(points, POINT_BINS, _ => _wins, 6);
-        panel.PointsLow = Ui.Label("Lowest", window, string.Empty, 24, Ui.TopLeft, new Vector2(300, 32), new Vector2(CHART_X, 420 + 44 + _chartSize.Y), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
-        panel.PointsHigh = Ui.Label("Highest", window, string.Empty, 24, Ui.TopLeft, new Vector2(300, 32), new Vector2(CHART_X + _chartSize.X - 300, 420 + 44 + _chartSize.Y), TextAnchor.MiddleRight, "Regular", Ui.Muted);
+        var under = POINTS_TOP + CAPTION_HEIGHT + _chartSize.Y + 4;
+        panel.PointsLow = Ui.Label("Lowest", window, string.Empty, 24, Ui.TopLeft, new Vector2(300, 32), new Vector2(CHART_X, under), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
+        panel.PointsHigh = Ui.Label("Highest", window, string.Empty, 24, Ui.TopLeft, new Vector2(300, 32), new Vector2(CHART_X + _chartSize.X - 300, under), TextAnchor.MiddleRight, "Regular", Ui.Muted);
 
         var rooms = RoomConfigLoader.Shipped.Rooms.Count;
-        var roomBox = Chart(window, "RoomChart", "Wins and losses by room", 700);
+        var roomBox = Chart(window, "RoomChart", "Wins and losses by room", ROOMS_TOP);
         panel.RoomChart = Bars(roomBox, 2 * rooms, i => i % 2 == 0 ? _wins : _losses, 30);
         var labels = new Text[rooms];
         var cell = _chartSize.X / rooms;
         for (var i = 0; i < rooms; i++)
         {
-            labels[i] = Ui.Label("Room" + i, window, string.Empty, 18, Ui.TopLeft, new Vector2(cell, 52), new Vector2(CHART_X + (i * cell), 700 + 44 + _chartSize.Y), font: "Regular", color: Ui.Muted);
+            labels[i] = Ui.Label("Room" + i, window, string.Empty, 18, Ui.TopLeft, new Vector2(cell, 72), new Vector2(CHART_X + (i * cell), ROOMS_TOP + CAPTION_HEIGHT + _chartSize.Y + 4), TextAnchor.UpperCenter, "Regular", Ui.Muted);
         }
 
         panel.RoomLabels = labels;
@@ -61,7 +67,7 @@ internal static class StatisticsBuilder
     private static RectTransform Chart(Transform window, string name, string caption, float top)
     {
         Ui.Label(name + "Caption", window, caption, 30, Ui.TopLeft, new Vector2(_chartSize.X, 40), new Vector2(CHART_X, top), TextAnchor.MiddleLeft, "Regular");
-        return Ui.Image(name, window, SpriteCatalog.White, Ui.TopLeft, _chartSize, new Vector2(CHART_X, top + 44), _chartBack).GetComponent<RectTransform>()!;
+        return Ui.Image(name, window, SpriteCatalog.White, Ui.TopLeft, _chartSize, new Vector2(CHART_X, top + CAPTION_HEIGHT), _chartBack).GetComponent<RectTransform>()!;
     }
 
     private static LineChart Line(RectTransform box)

@@ -60,7 +60,8 @@ internal static class TableHudBuilder
         Ui.Label("Caption", pot.Transform, "POT", 22, Ui.TopCentre, new Vector2(200, 26), new Vector2(0, 6), color: Ui.Muted);
         controller._currentBet = Ui.Label("Amount", pot.Transform, string.Empty, 36, Ui.BottomCentre, new Vector2(280, 46), new Vector2(0, -6), color: Ui.Gold);
         controller._totalBet = pot.GameObject;
-        DealNumber(root, Ui.TopRight, new Vector2(-24, 24 + _potSize.Y + 6), TextAnchor.MiddleRight);
+        // Left of the fold-out menu button under the pot.
+        DealNumber(root, Ui.TopRight, new Vector2(-130, _potAt.Y + _potSize.Y + 6), TextAnchor.MiddleRight);
         controller._userBet = Chip(root, "UserBet", Ui.BottomLeft, _userChipAt);
         controller._botBet = Chip(root, "BotBet", Ui.TopLeft, new Vector2(_botPanelAt.X + _panelSize.X + 20, 60));
 

@@ -249,6 +249,12 @@ public sealed class MainController : Component
     /// <summary>Leaves the table for the main menu. The stake paid at the start stays lost.</summary>
     public void ReturnToMainMenu()
     {
+        // A game given up is a game lost, for the statistics as for the stake.
+        if (SessionDataContainer.Inst is { } session && DataManager.Inst is { } data)
+        {
+            data.RecordGame(GameRecord.Of(session, won: false, data.PlayerData.CurrentGold));
+        }
+
         AdController.Inst?.ShowInterstitial(AD_CHANCE, null);
         TelemetryController.Instance?.SendGameEvent(TelemetryController.GameState.Leave);
         AnalyticsController.Instance?.SendGameEvent(AnalyticsController.GameState.Leave);

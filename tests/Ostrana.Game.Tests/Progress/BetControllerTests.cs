@@ -76,4 +76,29 @@ public class BetControllerTests
         Assert.Equal(GameBoot.TABLE_SCENE, menu.Game.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(50, RoomsMenu.Profile.CurrentGold);
     }
+
+    [Fact]
+    public void A_typed_deal_number_starts_that_deal_and_one_that_cannot_be_dealt_is_told_and_starts_nothing()
+    {
+        using var menu = RoomsMenu.Open(1250, level: 3);
+        menu.Game.Host.Tap(menu.Rooms.Items[1].GameObject);
+        menu.Settle();
+        var field = menu.Bet._dealField!;
+        field.Focus();
+        field.Text = "12x";
+        menu.Game.Engine.Input.KeyPressed(Key.Right);
+        menu.Game.Host.Step();
+        Assert.Equal(1000, menu.Bet.CurrentBet);
+
+        menu.Bet.OnPlayPressed();
+        menu.Game.Host.Step(2);
+        Assert.Equal(BetController.DEAL_PROBLEM, menu.Bet._dealProblem!.Value);
+        Assert.Equal(GameBoot.MAIN_MENU_SCENE, menu.Game.Engine.Scenes.ActiveScene.BuildIndex);
+
+        field.Text = "4242";
+        menu.Bet.OnPlayPressed();
+        menu.Game.Host.Step(2);
+        Assert.Equal(GameBoot.TABLE_SCENE, menu.Game.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(4242, Ostrana.Game.Table.SessionDataContainer.Inst!.DealNumber);
+    }
 }

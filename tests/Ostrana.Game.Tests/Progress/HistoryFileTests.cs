@@ -7,7 +7,7 @@ namespace Ostrana.Game.Tests.Progress;
 
 public class HistoryFileTests
 {
-    private static string PathIn(string dir) => Path.Combine(dir, HistoryStore.FILE_NAME);
+    private static string PathIn(string dir) => Path.Combine(dir, DataManager.HISTORY_FILE_NAME);
 
     [Fact]
     public void Each_round_and_the_game_at_its_end_are_kept_in_the_file_and_read_at_the_next_start()
@@ -29,6 +29,20 @@ public class HistoryFileTests
         Assert.Equal(DataManager.Inst.PlayerData.CurrentGold, kept.GoldAfter);
     }
 
+    [Fact]
+    public void A_game_left_at_the_table_is_kept_as_lost_with_its_stake_and_deal()
+    {
+        using var game = GameTestHost.Create().OpenTable();
+        var session = Ostrana.Game.Table.SessionDataContainer.Inst!;
+        session.CurrentBet = 1500;
+        session.DealNumber = 99;
+        game.Host.Step();
+
+        game.Main.ReturnToMainMenu();
+
+        Assert.Equal(new GameRecord("Corner Club", 1500, false, DataManager.Inst!.PlayerData.CurrentGold, 99), Assert.Single(DataManager.Inst.History.Games));
+    }
+
     public static TheoryData<string, byte[]> Unreadable => new()
     {
         { "not JSON", Encoding.UTF8.GetBytes("{\"Games\": [tru") },
@@ -47,7 +61,7 @@ public class HistoryFileTests
         game.Host.Step();
 
         Assert.Empty(DataManager.Inst!.History.Games);
-        var aside = Assert.Single(Directory.GetFiles(dir, HistoryStore.FILE_NAME + ".corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(dir, DataManager.HISTORY_FILE_NAME + ".corrupt-*"));
         Assert.Equal(bytes, File.ReadAllBytes(aside));
         var popup = InformCanvas.Inst!.InfoPopup!;
         Assert.True(popup.GameObject.ActiveSelf, why);
