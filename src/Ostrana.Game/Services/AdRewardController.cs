@@ -54,7 +54,17 @@ public sealed class AdRewardController : Component
 
     public void RewardedInGameBonus() => AdController.Inst?.ShowRewarded(InGameReward, null);
 
-    private static void WatchEarnReward() => DataManager.Inst?.IncreaseGold(WATCH_EARN_REWARD);
+    private static void WatchEarnReward() => Pay(WATCH_EARN_REWARD);
 
-    private static void InGameReward() => DataManager.Inst?.IncreaseGold(IN_GAME_REWARD);
+    private static void InGameReward() => Pay(IN_GAME_REWARD);
+
+    // Earned gold is kept at once, like gold paid out at a game's end.
+    private static void Pay(long gold)
+    {
+        if (DataManager.Inst is { } data)
+        {
+            data.IncreaseGold(gold);
+            data.Save();
+        }
+    }
 }
