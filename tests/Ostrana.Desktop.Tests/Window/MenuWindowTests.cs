@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Ostrana.Desktop.Tests.Window;
 
@@ -11,6 +12,9 @@ public sealed class MenuWindowTests : IDisposable
     // The exit question's "Yes" in the 1280 x 720 window: the canvas's 1920 x 1080 scaled by 2/3.
     private const int YES_X = 760;
     private const int YES_Y = 461;
+
+    // The privacy question's green "Accept", left of its label; it is there whether or not "Decline" is.
+    private static readonly Vector2 _accept = new(700, 625);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrana-menu-").FullName;
 
@@ -35,5 +39,16 @@ public sealed class MenuWindowTests : IDisposable
         XdoTool.Run("click", "1");
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.ToString());
         Assert.True(File.Exists(Path.Combine(_folder, "r028.dat")), "the profile was not saved on the way out");
+    }
+
+    [XdoToolFact]
+    public void A_new_player_sees_the_privacy_question_without_touching_mouse_or_keys()
+    {
+        using var game = new RunningDesktop(["--data-dir", _folder, "--seed", "5"], new Dictionary<string, string?> { ["OSTRANA_TIMINGS"] = "1" });
+        game.WaitForLine("[timings] menu", START_TIMEOUT);
+
+        // No input at all: the question is on screen only if the idle window drew the frame that opened it.
+        var shown = ScreenGrab.WaitFor(_accept, c => c.G > 140 && c.G > c.R + 50 && c.G > c.B + 60, DateTime.UtcNow + TimeSpan.FromSeconds(10), Path.Combine(_folder, "screen.png"));
+        Assert.True(shown, "the privacy question was not drawn until something was pressed");
     }
 }
