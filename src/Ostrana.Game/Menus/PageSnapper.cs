@@ -1,3 +1,4 @@
+using Ostrana.Engine.Input;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Tweens;
 using Ostrana.Engine.UI;
@@ -69,6 +70,19 @@ public sealed class PageSnapper : Component
 
         _previousButton.Interactable = false;
         _nextButton.Interactable = _pages.Length > 1;
+    }
+
+    // On the desktop the arrow keys turn the pages as the arrow buttons do.
+    protected override void Update()
+    {
+        if (PointerInput.GetKeyDown(Key.Right))
+        {
+            OnNextPage();
+        }
+        else if (PointerInput.GetKeyDown(Key.Left))
+        {
+            OnPreviousPage();
+        }
     }
 
     public void OnNextPage()

@@ -1,3 +1,4 @@
+using Ostrana.Engine.Input;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
@@ -57,6 +58,24 @@ public class PageSnapperTests
 
         // The page that left waits on the right, ready to slide back in from there.
         Assert.True(pager.Pages[^1].AnchoredPosition.X > 0);
+    }
+
+    [Fact]
+    public void The_arrow_keys_turn_the_pages_and_stop_at_either_end()
+    {
+        using var menu = RoomsMenu.Open(500);
+        var pager = OpenHowToPlay(menu);
+        var shown = new List<int>();
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Right, Key.Left })
+        {
+            menu.Game.Engine.Input.KeyPressed(key);
+            menu.Game.Host.Step();
+            menu.Game.Engine.Input.KeyReleased(key);
+            menu.Settle();
+            shown.Add(ShownPage(pager));
+        }
+
+        Assert.Equal([0, 1, 2, 1], shown);
     }
 
     [Fact]
