@@ -32,7 +32,8 @@ internal static class StakePopUpBuilder
         var fill = Ui.Image("Fill", track.Transform, SpriteCatalog.White, Ui.TopLeft, Vector2.Zero, Vector2.Zero, Ui.Gold).GetComponent<RectTransform>()!;
         fill.Stretch();
         slider.FillRect = fill;
-        var handle = Ui.Image("Handle", track.Transform, SpriteCatalog.Circle, Ui.Centre, new Vector2(76), Vector2.Zero, Color.FromHex("#FFF4D6")).GetComponent<RectTransform>()!;
+        // The handle sticks out past the track's ends; a press on any of it must still grab the slider.
+        var handle = Ui.Image("Handle", track.Transform, SpriteCatalog.Circle, Ui.Centre, new Vector2(76), Vector2.Zero, Color.FromHex("#FFF4D6"), raycast: true).GetComponent<RectTransform>()!;
         slider.HandleRect = handle;
         slider.OnValueChanged += _ => bet.OnSliderValueChanged();
         bet._betSlider = slider;

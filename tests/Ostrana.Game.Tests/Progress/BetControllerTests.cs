@@ -101,4 +101,33 @@ public class BetControllerTests
         Assert.Equal(GameBoot.TABLE_SCENE, menu.Game.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(4242, Ostrana.Game.Table.SessionDataContainer.Inst!.DealNumber);
     }
+
+    [Theory]
+    [InlineData(0f, 0.25f)]
+    [InlineData(1f, 0.75f)]
+    public void The_handle_at_either_end_can_be_grabbed_by_its_outer_half_and_dragged(float from, float to)
+    {
+        using var menu = RoomsMenu.Open(500);
+        menu.Game.Host.Tap(menu.Rooms.Items[0].GameObject);
+        menu.Settle();
+        var slider = menu.Bet._betSlider;
+        slider.NormalizedValue = from;
+        menu.Game.Host.Step();
+        var handle = slider.HandleRect!.GetScreenRect();
+        var track = slider.RectTransform.GetScreenRect();
+
+        // Beyond the track's end, where half the handle sticks out.
+        var grab = new Vector2(from == 0f ? handle.X + (handle.Width / 4f) : handle.Right - (handle.Width / 4f), handle.Center.Y);
+        menu.Game.Host.PointerPress(grab);
+        menu.Game.Host.Step();
+        foreach (var step in new[] { 0.25f, 0.5f, 0.75f, 1f })
+        {
+            menu.Game.Host.PointerMove(Vector2.Lerp(grab, new Vector2(track.X + (track.Width * to), grab.Y), step));
+            menu.Game.Host.Step();
+        }
+
+        menu.Game.Host.PointerRelease(new Vector2(track.X + (track.Width * to), grab.Y));
+        menu.Game.Host.Step();
+        Assert.Equal(to, slider.NormalizedValue, 0.05f);
+    }
 }
