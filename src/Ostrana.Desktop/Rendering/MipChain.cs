@@ -35,7 +35,7 @@ internal static class MipChain
             h = nh;
         }
 
-        return new TextureImage(image.Width, image.Height, levels, data);
+        return new TextureImage(image.Width, image.Height, levels, data, IsOpaque(image.Rgba.AsSpan(0, image.Width * image.Height * 4)));
     }
 
     /// <summary>A single level, premultiplied (text is drawn near its rasterised size and needs no chain).</summary>
@@ -43,6 +43,19 @@ internal static class MipChain
     {
         TextureUpload.Premultiply(image.Rgba);
         return new TextureImage(image.Width, image.Height, 1, image.Rgba);
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>2×2 box filter; a lone last row or column folds into the pixel before it.</summary>

@@ -76,7 +76,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             var texture = TextureUpload.Upload(pixels);
             if (texture.Id != 0)
             {
-                return new GpuTexture(texture);
+                return new GpuTexture(texture, IsOpaque: pixels.IsOpaque);
             }
         }
 

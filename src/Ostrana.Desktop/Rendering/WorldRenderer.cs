@@ -81,10 +81,19 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawWorld(EngineHost engine, Camera camera)
     {
-        Raylib.DrawRectangle(0, 0, engine.Screen.Width, engine.Screen.Height, QuadWriter.Premultiplied(camera.Background));
         var view = ViewTransform.From(camera);
         var renderers = engine.Renderers.Sorted();
-        for (var i = 0; i < renderers.Count; i++)
+        var start = 0;
+        if (renderers.Count > 0 && renderers[0] is SpriteRenderer back && _spriteDrawer.TryDrawOpaqueCover(back, view, engine.Screen.Width, engine.Screen.Height))
+        {
+            start = 1;
+        }
+        else
+        {
+            Raylib.DrawRectangle(0, 0, engine.Screen.Width, engine.Screen.Height, QuadWriter.Premultiplied(camera.Background));
+        }
+
+        for (var i = start; i < renderers.Count; i++)
         {
             switch (renderers[i])
             {
