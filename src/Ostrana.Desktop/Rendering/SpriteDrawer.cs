@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ostrana.Engine.Rendering;
-using Raylib_cs;
 
 namespace Ostrana.Desktop.Rendering;
 
@@ -48,53 +47,6 @@ internal sealed class SpriteDrawer(SpriteTextures textures)
         float halfW = size.X / 2f, halfH = size.Y / 2f;
         QuadWriter.Quad(texture.Id, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
         return true;
-    }
-
-    /// <summary>
-    /// Draws <paramref name="renderer"/> without blending when it is opaque and covers the whole
-    /// screen (the table's felt): software GL then neither reads the pixels below nor needs the
-    /// background fill under it. False, having drawn nothing, when it is not such a sprite.
-    /// </summary>
-    public bool TryDrawOpaqueCover(SpriteRenderer renderer, in ViewTransform view, int screenWidth, int screenHeight)
-    {
-        if (renderer.Sprite is not { } sprite || renderer.FlipX || (renderer.Size is not null && sprite.Border != Vector4.Zero))
-        {
-            return false;
-        }
-
-        var size = renderer.DrawSize;
-        var tint = QuadWriter.Premultiplied(renderer.Color);
-        if (tint.A != 255 || size.X == 0 || size.Y == 0 || textures.Get(sprite.Name, wait: false) is not { IsOpaque: true } texture)
-        {
-            return false;
-        }
-
-        var at = view.Map(renderer.Transform.LocalToWorld);
-        float halfW = size.X / 2f, halfH = size.Y / 2f;
-        if (!Covers(at, halfW, halfH, screenWidth, screenHeight))
-        {
-            return false;
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        QuadWriter.Quad(texture.Id, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        return true;
-    }
-
-    /// <summary>Whether the quad is upright (no rotation or shear) and reaches every edge of the screen.</summary>
-    private static bool Covers(in ScreenAffine at, float halfW, float halfH, int width, int height)
-    {
-        if (at.AxisX.Y != 0f || at.AxisY.X != 0f)
-        {
-            return false;
-        }
-
-        var a = at.Apply(-halfW, halfH);
-        var b = at.Apply(halfW, -halfH);
-        return MathF.Min(a.X, b.X) <= 0f && MathF.Max(a.X, b.X) >= width && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.Y, b.Y) >= height;
     }
 
     private static void DrawSliced(uint texture, in ScreenAffine at, Vector2 size, Sprite sprite, Raylib_cs.Color tint)

@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SpriteTextures _sprites;
     private readonly TextTextures _texts;
     private readonly SpriteDrawer _spriteDrawer;
+    private readonly BackdropLayer _backdrop;
     private readonly TextDrawer _textDrawer;
     private readonly UiPass _ui;
 
@@ -24,6 +25,7 @@ internal sealed class WorldRenderer : IDisposable
         _sprites = new SpriteTextures(art);
         _texts = new TextTextures(art);
         _spriteDrawer = new SpriteDrawer(_sprites);
+        _backdrop = new BackdropLayer(_sprites);
         _textDrawer = new TextDrawer(_texts);
         _ui = new UiPass(_sprites, _texts, measurer);
     }
@@ -75,6 +77,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _backdrop.Dispose();
         _sprites.Dispose();
         _texts.Dispose();
     }
@@ -84,7 +87,7 @@ internal sealed class WorldRenderer : IDisposable
         var view = ViewTransform.From(camera);
         var renderers = engine.Renderers.Sorted();
         var start = 0;
-        if (renderers.Count > 0 && renderers[0] is SpriteRenderer back && _spriteDrawer.TryDrawOpaqueCover(back, view, engine.Screen.Width, engine.Screen.Height))
+        if (renderers.Count > 0 && renderers[0] is SpriteRenderer back && _backdrop.TryDraw(back, view, engine.Screen.Width, engine.Screen.Height))
         {
             start = 1;
         }
