@@ -51,6 +51,7 @@ internal static class StakePopUpBuilder
         deal.Placeholder = hint;
         bet._dealField = deal;
         bet._dealProblem = Ui.Label("DealProblem", window, string.Empty, 24, Ui.TopCentre, new Vector2(900, 34), new Vector2(0, 522), font: "Regular", color: Ui.Gold);
+        deal.OnValueChanged += _ => bet._dealProblem.Value = string.Empty;
         Ui.Button("Play", window, "Play", Ui.BottomCentre, new Vector2(380, 110), new Vector2(0, -44), bet.OnPlayPressed, _playTint, 52);
         return bet;
     }

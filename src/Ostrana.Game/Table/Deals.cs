@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ostrana.Engine.Timing;
 
 namespace Ostrana.Game.Table;
@@ -26,7 +27,7 @@ public static class Deals
             return false;
         }
 
-        var value = long.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
+        var value = long.Parse(digits, CultureInfo.InvariantCulture);
         if (value is < 1 or > MAX)
         {
             return false;
@@ -38,7 +39,7 @@ public static class Deals
 
     /// <summary>The text under which the number is shown; empty for a game without one.</summary>
     public static string Label(int deal) =>
-        IsValid(deal) ? "Deal " + deal.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
+        IsValid(deal) ? "Deal " + deal.ToString(CultureInfo.InvariantCulture) : string.Empty;
 
     /// <summary>
     /// Numbers the game about to start and seeds its random sources: the number asked for, none for a new
