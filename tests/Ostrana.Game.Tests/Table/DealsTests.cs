@@ -47,6 +47,19 @@ public class DealsTests
         Assert.True(Deals.IsValid(session.DealNumber) && session.DealNumber != 31);
     }
 
+    [Fact]
+    public void The_deal_number_shows_at_the_table_and_on_the_round_panel()
+    {
+        using var game = GameTestHost.Create().OpenTable();
+        SessionDataContainer.Inst!.DealNumber = 55;
+        game.Engine.Scenes.LoadScene(Ostrana.Game.Scenes.GameBoot.TABLE_SCENE);
+        game.Host.Step();
+        EndOfRound.Finish(game, 10, 20);
+
+        var shown = game.Engine.World.FindObjectsOfType<DealLabel>().Where(l => l.IsActiveAndEnabled).Select(l => l.Label!.Value).ToList();
+        Assert.Equal(["Deal 55", "Deal 55"], shown);
+    }
+
     private static int[] DealtHand(int seed, int deal)
     {
         using var game = GameTestHost.Create(seed).Boot();
