@@ -3,6 +3,7 @@ using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
+using Ostrana.Game.Services;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Scenes;
@@ -80,6 +81,17 @@ internal static class MainMenuSceneBuilder
         exit.RegisterPanel(refs.InfoPopUp.GameObject, refs.InfoPopUp.Dismiss);
         // Closing the privacy question leaves it unanswered: it comes back at the next start.
         exit.RegisterPanel(privacy.PrivacyPopup!.GameObject, privacy.PrivacyPopup.Close);
+        // A house ad lies over everything: Escape closes it once it may be closed, and never asks behind it.
+        if (HouseAdOverlay.Inst is { _root: { } adScreen } ad)
+        {
+            exit.RegisterPanel(adScreen, () =>
+            {
+                if (ad.CanClose)
+                {
+                    ad.Close();
+                }
+            });
+        }
     }
 
     private static RoomController Rooms(Transform root, BetController bet)

@@ -1,5 +1,6 @@
 using Ostrana.Engine.Storage;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Services;
 using Ostrana.Game.Tests.Support;
 
 namespace Ostrana.Game.Tests.Menus;
@@ -52,6 +53,28 @@ public class MenuShellTests
         menu.PressBack();
         menu.Settle();
         Assert.False(menu.InfoPopUp.GameObject.ActiveSelf);
+        Assert.False(Exit(menu).ExitPopUp.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_over_a_house_ad_waits_for_its_close_button_then_closes_it_and_never_asks_behind_it()
+    {
+        using var menu = RoomsMenu.Open(500);
+        AdController.Inst!.Init();
+        menu.Game.Host.Step(2);
+        AdController.Inst.ShowInterstitial(100, () => { });
+        var ad = HouseAdOverlay.Inst!;
+        Assert.NotNull(ad.Showing);
+
+        menu.PressBack();
+        menu.Settle();
+        Assert.NotNull(ad.Showing);
+        Assert.False(Exit(menu).ExitPopUp.GameObject.ActiveSelf);
+
+        menu.Game.Host.AdvanceSeconds(HouseAdOverlay.CLOSE_DELAY);
+        menu.PressBack();
+        menu.Settle();
+        Assert.Null(ad.Showing);
         Assert.False(Exit(menu).ExitPopUp.GameObject.ActiveSelf);
     }
 
