@@ -58,6 +58,16 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>A coloured rectangle over the whole parent that catches clicks meant for what lies beneath.</summary>
+    public static RectTransform Backdrop(string name, Transform parent, Color color)
+    {
+        var rect = Fill(name, parent);
+        var blocker = rect.GameObject.AddComponent<Image>();
+        blocker.Sprite = SpriteCatalog.White;
+        blocker.Color = color;
+        return rect;
+    }
+
     public static Image Image(string name, Transform parent, Sprite? sprite, Vector2 anchor, Vector2 size, Vector2 position, Color? color = null, bool raycast = false)
     {
         var image = Node(name, parent, anchor, size, position).GameObject.AddComponent<Image>();

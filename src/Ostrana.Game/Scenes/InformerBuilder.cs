@@ -47,11 +47,8 @@ internal static class InformerBuilder
     /// <summary>A dimmed full-screen pop-up with a titled window and either "OK" or "Yes" and "No".</summary>
     public static GeneralPopup Popup(Transform canvas, string name, bool blocksCards)
     {
-        var root = Ui.Fill(name, canvas);
+        var root = Ui.Backdrop(name, canvas, _backdrop);
         root.GameObject.SetActive(false);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = _backdrop;
         if (blocksCards)
         {
             root.GameObject.AddComponent<InGamePopUp>();

@@ -13,10 +13,7 @@ internal static class PanelChrome
     /// <summary>Builds the screen, hidden; returns its root and the window that holds its content.</summary>
     public static (RectTransform Root, Transform Window) Build(Transform canvas, string name, string title, Vector2 windowSize, Action onClose)
     {
-        var root = Ui.Fill(name, canvas);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = _backdrop;
+        var root = Ui.Backdrop(name, canvas, _backdrop);
         var window = Ui.Panel("Window", root.Transform, Ui.Centre, windowSize, Vector2.Zero).Transform;
         Ui.Label("Title", window, title, 58, Ui.TopLeft, new Vector2(700, 84), new Vector2(56, 28), TextAnchor.MiddleLeft, "Black", Ui.Gold);
         Ui.IconButton("Close", window, SpriteCatalog.CloseIcon, Ui.TopRight, CLOSE_SIZE, new Vector2(-26, 26), onClose);

@@ -13,11 +13,8 @@ internal static class PopUpPanelBuilder
 
     public static (PopUpLite PopUp, Transform Window, Text Title) Build(Transform canvas, string name, string title, Vector2 windowSize)
     {
-        var root = Ui.Fill(name, canvas);
+        var root = Ui.Backdrop(name, canvas, _backdrop);
         root.GameObject.SetActive(false);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = _backdrop;
         var popUp = root.GameObject.AddComponent<PopUpLite>();
         root.GameObject.AddComponent<CanvasGroup>();
         var animator = root.GameObject.AddComponent<UiAnimator>();

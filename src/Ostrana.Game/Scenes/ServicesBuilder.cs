@@ -45,10 +45,7 @@ internal static class ServicesBuilder
 
     private static void HouseAd(Transform canvas, HouseAdOverlay overlay)
     {
-        var root = Ui.Fill("HouseAd", canvas);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = Color.Black;
+        var root = Ui.Backdrop("HouseAd", canvas, Color.Black);
         overlay._root = root.GameObject;
         var art = Ui.Fill("Art", root.Transform);
         overlay._background = art.GameObject.AddComponent<Image>();
@@ -67,10 +64,7 @@ internal static class ServicesBuilder
 
     private static void Rating(Transform canvas, RatingPanel panel)
     {
-        var root = Ui.Fill("RatingPanel", canvas);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = _dim;
+        var root = Ui.Backdrop("RatingPanel", canvas, _dim);
         panel._root = root.GameObject;
         var window = Ui.Panel("Window", root.Transform, Ui.Centre, new Vector2(1000, 520), Vector2.Zero).Transform;
         Ui.Label("Title", window, "Enjoying Ostrana?", 56, Ui.TopCentre, new Vector2(900, 80), new Vector2(0, 40), font: "Black", color: Ui.Gold);
@@ -89,10 +83,7 @@ internal static class ServicesBuilder
     /// <summary>The main menu's privacy question, shown by its controller until answered; the buttons close it after answering.</summary>
     public static PrivacyController Privacy(Transform canvas, string policyAddress)
     {
-        var root = Ui.Fill("PrivacyPopUp", canvas);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = _dim;
+        var root = Ui.Backdrop("PrivacyPopUp", canvas, _dim);
         var popUp = root.GameObject.AddComponent<PrivacyPopUp>();
         popUp._privacyPolicyAddress = policyAddress;
         var window = Ui.Panel("Window", root.Transform, Ui.Centre, new Vector2(1300, 980), Vector2.Zero).Transform;
@@ -147,10 +138,7 @@ internal static class ServicesBuilder
     /// <summary>The rate-us pop-up: the rate button opens the store page, later asks no more this run; both close it.</summary>
     public static GameObject RateUsPopUp(Transform canvas)
     {
-        var root = Ui.Fill("RateUsPopUp", canvas);
-        var blocker = root.GameObject.AddComponent<Image>();
-        blocker.Sprite = SpriteCatalog.White;
-        blocker.Color = _dim;
+        var root = Ui.Backdrop("RateUsPopUp", canvas, _dim);
         var popUp = root.GameObject.AddComponent<RateUsPopUp>();
         popUp._storePage = STORE_PAGE;
         var window = Ui.Panel("Window", root.Transform, Ui.Centre, new Vector2(900, 440), Vector2.Zero).Transform;
