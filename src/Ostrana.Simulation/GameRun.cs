@@ -57,6 +57,7 @@ public sealed class GameRun : IDisposable
         {
             SkipTweenFrames = !_settings.FrameByFrame,
         };
+        GamePreferences.Current.Speed = _settings.Speed;
         // The crash reporter is the bot's failure channel: ready from the first frame, kept in memory.
         GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero, null));
         var random = new Random(GameSeeds.PlayerSeed(_settings.Deal ?? _seed));

@@ -1,3 +1,5 @@
+using Ostrana.Game.Progress;
+
 namespace Ostrana.Simulation;
 
 /// <summary>How one game is run and what counts as stuck.</summary>
@@ -17,6 +19,9 @@ public sealed record GameSettings
 
     /// <summary>The automatic player uses the keyboard alone, never the pointer.</summary>
     public bool Keyboard { get; init; }
+
+    /// <summary>The table's animation speed; a game's outcome must not depend on it.</summary>
+    public AnimationSpeed Speed { get; init; }
 
     /// <summary>A round with more turns than this never ends.</summary>
     public int MaxTurnsPerRound { get; init; } = 400;

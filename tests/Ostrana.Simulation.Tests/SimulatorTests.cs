@@ -1,3 +1,5 @@
+using Ostrana.Game.Progress;
+
 namespace Ostrana.Simulation.Tests;
 
 /// <summary>Whole games through the real scenes, bot and pointer: a short run of each kind, as part of every test run.</summary>
@@ -72,5 +74,19 @@ public class SimulatorTests
         Assert.Equal(4, frames.Outcomes.Count);
         Assert.All(jumps.Outcomes.Zip(frames.Outcomes), pair => Assert.True(pair.First.SamePlay(pair.Second), $"jumping: {pair.First}\nframes:  {pair.Second}"));
         Assert.True(frames.Frames > 3 * jumps.Frames, $"{frames.Frames} frames at 60 Hz against {jumps.Frames} jumping");
+    }
+
+    [Theory]
+    [InlineData(AnimationSpeed.Fast)]
+    [InlineData(AnimationSpeed.Instant)]
+    public void The_animation_speed_changes_no_game_s_outcome(AnimationSpeed speed)
+    {
+        var normal = Simulator.Run(new SimulationOptions { Games = 6, Jobs = 3, Seed = 17, KeepOutcomes = true, Settings = new GameSettings { FrameByFrame = true } });
+        var other = Simulator.Run(new SimulationOptions { Games = 6, Jobs = 3, Seed = 17, KeepOutcomes = true, Settings = new GameSettings { FrameByFrame = true, Speed = speed } });
+
+        Assert.True(normal.Failure is null && other.Failure is null, $"{normal.Failure}{other.Failure}");
+        Assert.Equal(6, other.Outcomes.Count);
+        Assert.All(normal.Outcomes.Zip(other.Outcomes), pair => Assert.True(pair.First.SamePlay(pair.Second), $"normal: {pair.First}\n{speed}: {pair.Second}"));
+        Assert.True(other.Frames < normal.Frames * 0.6, $"{other.Frames} frames at {speed} against {normal.Frames} at normal speed");
     }
 }

@@ -134,6 +134,6 @@ internal sealed class FrameLoop
         }
 
         // Due now means something wants every frame: keep the frame rate without drawing.
-        return due.Value <= now ? 1.0 / _window.FrameRate : due.Value - now;
+        return due.Value <= now ? 1.0 / _window.FrameRate : _engine.Clock.HostSecondsUntil(due.Value);
     }
 }

@@ -52,11 +52,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Jumps the clock to the next moment something is due and runs one frame there.</summary>
     public void StepToNextDue()
     {
-        var now = Engine.Clock.Time;
+        var clock = Engine.Clock;
+        var now = clock.Time;
         var due = Engine.NextDueTime(SkipTweenFrames);
-        var dt = due is { } d && d > now ? (float)(d - now) : FRAME_TIME;
+        var dt = due is { } d && d > now ? (float)clock.HostSecondsUntil(d) : FRAME_TIME;
         // The step is a float: round it up so the frame lands at the due moment, not just before it.
-        while (due is { } target && target > now && now + dt < target)
+        while (due is { } target && target > now && now + (dt * clock.TimeScale) < target)
         {
             dt = MathF.BitIncrement(dt);
         }

@@ -13,6 +13,9 @@ public sealed class TweenRunner
 
     internal TweenRunner(Clock clock) => _clock = clock;
 
+    /// <summary>Every tween jumps to its end value once its delay is over; delays still run on the clock.</summary>
+    public bool InstantMoves { get; set; }
+
     public int ActiveCount
     {
         get
@@ -118,7 +121,7 @@ public sealed class TweenRunner
                 }
             }
 
-            var progress = tween.Duration <= 0 ? 1f : (float)((now - tween.StartsAt) / tween.Duration);
+            var progress = tween.Duration <= 0 || InstantMoves ? 1f : (float)((now - tween.StartsAt) / tween.Duration);
             tween.Apply(Math.Min(progress, 1f));
             changed = true;
             if (progress >= 1f)
@@ -165,7 +168,7 @@ public sealed class TweenRunner
             }
 
             // A running tween needs every frame; a waiting one is due when it starts.
-            var next = _clock.Time < tween.StartsAt ? tween.StartsAt : endsOnly ? Math.Max(_clock.Time, tween.EndsAt) : _clock.Time;
+            var next = _clock.Time < tween.StartsAt ? tween.StartsAt : endsOnly ? Math.Max(_clock.Time, InstantMoves ? tween.StartsAt : tween.EndsAt) : _clock.Time;
             if (due is null || next < due)
             {
                 due = next;

@@ -7,11 +7,12 @@ using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Menus;
 
-/// <summary>The settings panel: sound, notifications, the privacy policy and, in the main menu, the target score.</summary>
+/// <summary>The settings panel: sound, notifications, animation speed, the privacy policy and, in the main menu, the target score.</summary>
 public sealed class SettingsController : Component
 {
     internal CustomToggle[] _settingsToggles = [];
     internal Text? _targetScore;
+    internal Text? _animationSpeed;
     internal bool _mainMenu;
     internal int[] _targetScores = [100, 200, 300, 400, 500];
     internal string _privacyPolicyAddress = string.Empty;
@@ -61,12 +62,21 @@ public sealed class SettingsController : Component
         Profile.TargetScore = _targetScores[index];
     }
 
+    public void OnAnimationSpeedChanged(bool next)
+    {
+        var speeds = Enum.GetValues<AnimationSpeed>();
+        var index = (Array.IndexOf(speeds, GamePreferences.Current.Speed) + (next ? 1 : -1) + speeds.Length) % speeds.Length;
+        GamePreferences.Current.Speed = speeds[index];
+        ShowAnimationSpeed();
+    }
+
     // Read afresh each time the panel is shown, so a change made elsewhere (the table's menu) is seen.
     protected override void OnEnable()
     {
         var profile = Profile;
         _settingsToggles[0].InitializeToggle(profile.Sounds, OnSoundChanged);
         _settingsToggles[1].InitializeToggle(profile.SendNotification, OnNotificationChanged);
+        ShowAnimationSpeed();
         if (_mainMenu)
         {
             ShowTargetScore(StoredIndex());
@@ -75,6 +85,8 @@ public sealed class SettingsController : Component
 
     // An edited profile may hold an index outside the list; it steps on from the nearest end.
     private int StoredIndex() => Math.Clamp(Profile.TargetScoreIndex, 0, _targetScores.Length - 1);
+
+    private void ShowAnimationSpeed() => _animationSpeed?.Value = GamePreferences.Current.Speed.ToString();
 
     private void ShowTargetScore(int index) => _targetScore?.Value = _targetScores[index].ToString(CultureInfo.InvariantCulture);
 }

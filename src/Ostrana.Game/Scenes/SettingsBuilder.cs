@@ -5,12 +5,12 @@ using Ostrana.Game.Presentation;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>The settings screen: sound and notification switches, the target score (main menu only) and the privacy policy.</summary>
+/// <summary>The settings screen: sound and notification switches, the animation speed, the target score (main menu only) and the privacy policy.</summary>
 internal static class SettingsBuilder
 {
     private const float ROW_HEIGHT = 110f;
     private const float FIRST_ROW = 150f;
-    private static readonly Vector2 _windowSize = new(980, 780);
+    private static readonly Vector2 _windowSize = new(980, 890);
     private static readonly Vector2 _labelSize = new(460, 90);
     private static readonly Vector2 _toggleSize = new(200, 84);
     private static readonly Vector2 _stepSize = new(90, 84);
@@ -29,13 +29,10 @@ internal static class SettingsBuilder
         settings._settingsToggles = [Toggle(window, "Sound", Row(0)), Toggle(window, "Notifications", Row(1))];
 
         var next = 2;
+        settings._animationSpeed = Stepper(window, "Animation speed", "AnimationSpeed", "Speed", 40, Row(next++), settings.OnAnimationSpeedChanged);
         if (mainMenu)
         {
-            var y = Row(next++);
-            RowLabel(window, "Target score", y);
-            Ui.Button("Previous", window, "<", Ui.TopRight, _stepSize, new Vector2(-330, y), () => settings.OnTargetScoreChanged(false));
-            settings._targetScore = Ui.Label("TargetScore", window, string.Empty, 46, Ui.TopRight, new Vector2(140, 84), new Vector2(-180, y), color: Ui.Gold);
-            Ui.Button("Next", window, ">", Ui.TopRight, _stepSize, new Vector2(-80, y), () => settings.OnTargetScoreChanged(true));
+            settings._targetScore = Stepper(window, "Target score", "TargetScore", string.Empty, 46, Row(next++), settings.OnTargetScoreChanged);
         }
 
         var privacyRow = new Vector2(0, Row(next) + 20);
@@ -53,6 +50,16 @@ internal static class SettingsBuilder
             }, fontSize: 38);
         }
         return settings;
+    }
+
+    /// <summary>A labelled value with a step back and a step on either side; names keep the target score's buttons as they were.</summary>
+    private static Text Stepper(Transform window, string label, string valueName, string namePrefix, float fontSize, float y, Action<bool> step)
+    {
+        RowLabel(window, label, y);
+        Ui.Button(namePrefix + "Previous", window, "<", Ui.TopRight, _stepSize, new Vector2(-330, y), () => step(false));
+        var value = Ui.Label(valueName, window, string.Empty, fontSize, Ui.TopRight, new Vector2(140, 84), new Vector2(-180, y), color: Ui.Gold);
+        Ui.Button(namePrefix + "Next", window, ">", Ui.TopRight, _stepSize, new Vector2(-80, y), () => step(true));
+        return value;
     }
 
     private static float Row(int index) => FIRST_ROW + (index * ROW_HEIGHT);

@@ -64,6 +64,7 @@ internal static class TableSceneBuilder
         fit._topEdgeLimit = TableLayout.VIEW_TOP_LIMIT;
 
         var table = new GameObject("Table");
+        table.AddComponent<AnimationSpeedApplier>();
         var main = table.AddComponent<MainController>();
         main.HandObject = Place("HandObject", TableLayout.HandCentre);
         fit._handObject = main.HandObject;

@@ -95,7 +95,7 @@ public sealed class HouseAdOverlay : SingletonMono<HouseAdOverlay>, IAdPresenter
     {
         while (_showing is { } ad)
         {
-            _elapsed += Time.DeltaTime;
+            _elapsed += Time.UnscaledDeltaTime;
             if (ad.Format == AdFormat.Rewarded)
             {
                 _progress?.FillAmount = Math.Min(1f, _elapsed / REWARDED_LENGTH);
