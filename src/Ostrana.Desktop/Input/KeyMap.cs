@@ -34,5 +34,7 @@ internal static class KeyMap
         (KeyboardKey.S, Key.S),
         (KeyboardKey.U, Key.U),
         (KeyboardKey.X, Key.X),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.L, Key.L),
     ];
 }

@@ -28,4 +28,6 @@ public enum Key
     S,
     U,
     X,
+    H,
+    L,
 }

@@ -39,59 +39,18 @@ public sealed class HitController : Component
     {
         ArgumentNullException.ThrowIfNull(card);
         ArgumentNullException.ThrowIfNull(meldGroup);
-        var cards = meldGroup.MeldData.MeldedCards;
-        // A run of all thirteen ranks takes nothing more: an ace at its other end would be a second ace.
-        if (cards.Count >= FULL_RUN)
+        var end = RunEndFor(card, meldGroup);
+        if (end != MeldEnd.None)
         {
-            return;
-        }
-
-        var first = cards[0];
-        var last = cards[^1];
-        if (card.Symbol == Symbols.Joker)
-        {
-            meldGroup.UpdatePossibleIds();
-            if (meldGroup.GetPossibilityCount() > 0)
+            if (end == MeldEnd.Front)
             {
-                SetHitButtons(meldGroup, true);
+                meldGroup.Last = false;
             }
 
-            return;
-        }
-
-        if (card.Suit != first.Suit)
-        {
-            return;
-        }
-
-        bool accepted;
-        if (card.Symbol == Symbols.A)
-        {
-            if (last.Symbol == Symbols.K)
-            {
-                accepted = true;
-            }
-            else
-            {
-                accepted = first.Symbol == Symbols.N2;
-                meldGroup.Last = !accepted;
-            }
-        }
-        else if (card.CardID == last.CardID + 1 && card.Symbol != Symbols.N2)
-        {
-            accepted = true;
-        }
-        else
-        {
-            accepted = card.CardID == first.CardID - 1;
-            meldGroup.Last = !accepted;
-        }
-
-        if (accepted)
-        {
             SetHitButtons(meldGroup, true);
         }
-        else
+        else if (card.Symbol != Symbols.Joker && card.Suit == meldGroup.MeldData.MeldedCards[0].Suit
+            && meldGroup.MeldData.MeldedCards.Count < FULL_RUN)
         {
             meldGroup.Last = true;
         }
@@ -102,31 +61,79 @@ public sealed class HitController : Component
     {
         ArgumentNullException.ThrowIfNull(card);
         ArgumentNullException.ThrowIfNull(meldGroup);
+        if (SetTakes(card, meldGroup))
+        {
+            SetHitButtons(meldGroup, true);
+        }
+    }
+
+    /// <summary>Whether <paramref name="meldGroup"/> would take <paramref name="card"/> as a hit; shows nothing.</summary>
+    public static bool Accepts(Card card, MeldGroup meldGroup)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(meldGroup);
+        return meldGroup.MeldData.TypeOfMeld == MeldType.SameSuit ? RunEndFor(card, meldGroup) != MeldEnd.None : SetTakes(card, meldGroup);
+    }
+
+    // Where a run would take the card; a joker goes wherever a card could still go.
+    private static MeldEnd RunEndFor(Card card, MeldGroup meldGroup)
+    {
+        var cards = meldGroup.MeldData.MeldedCards;
+        // A run of all thirteen ranks takes nothing more: an ace at its other end would be a second ace.
+        if (cards.Count >= FULL_RUN)
+        {
+            return MeldEnd.None;
+        }
+
+        var first = cards[0];
+        var last = cards[^1];
+        if (card.Symbol == Symbols.Joker)
+        {
+            meldGroup.UpdatePossibleIds();
+            return meldGroup.GetPossibilityCount() > 0 ? MeldEnd.Back : MeldEnd.None;
+        }
+
+        if (card.Suit != first.Suit)
+        {
+            return MeldEnd.None;
+        }
+
+        if (card.Symbol == Symbols.A)
+        {
+            return last.Symbol == Symbols.K ? MeldEnd.Back : first.Symbol == Symbols.N2 ? MeldEnd.Front : MeldEnd.None;
+        }
+
+        if (card.CardID == last.CardID + 1 && card.Symbol != Symbols.N2)
+        {
+            return MeldEnd.Back;
+        }
+
+        return card.CardID == first.CardID - 1 ? MeldEnd.Front : MeldEnd.None;
+    }
+
+    private static bool SetTakes(Card card, MeldGroup meldGroup)
+    {
         var cards = meldGroup.MeldData.MeldedCards;
         if (cards.Count != 3)
         {
-            return;
+            return false;
         }
 
         if (card.Symbol == Symbols.Joker)
         {
             meldGroup.UpdatePossibleIds();
-            SetHitButtons(meldGroup, true);
-            return;
+            return true;
         }
 
         foreach (var c in cards)
         {
             if (c.CardID == card.CardID)
             {
-                return;
+                return false;
             }
         }
 
-        if (cards[0].Symbol == card.Symbol)
-        {
-            SetHitButtons(meldGroup, true);
-        }
+        return cards[0].Symbol == card.Symbol;
     }
 
     /// <summary>Shows or hides a meld's hit button, placed below the middle of the meld, and its cards' hit markers.</summary>

@@ -11,8 +11,15 @@ public sealed partial class MeldController
     /// Run check: sorts the cards, appends the candidates of a joker, and leaves a jokerless
     /// ace-high run with its ace at the end.
     /// </summary>
-    public bool CheckByRank(List<Card> cards)
+    public bool CheckByRank(List<Card> cards) => IsRun(cards, _possibleJokerIds);
+
+    /// <summary>
+    /// The run check on its own: sorts the cards, appends the candidates of a joker to
+    /// <paramref name="possibleIds"/>, and leaves a jokerless ace-high run with its ace at the end.
+    /// </summary>
+    public static bool IsRun(List<Card> cards, List<int> possibleIds)
     {
+        ArgumentNullException.ThrowIfNull(cards);
         SortCards(cards);
         if (cards.Count > RANKS)
         {
@@ -31,9 +38,9 @@ public sealed partial class MeldController
         switch (GetJokerCount(cards))
         {
             case 2:
-                return RankTwoJoker(cards, _possibleJokerIds);
+                return RankTwoJoker(cards, possibleIds);
             case 1:
-                return RankOneJoker(cards, _possibleJokerIds);
+                return RankOneJoker(cards, possibleIds);
             case 0:
                 break;
             default:

@@ -9,8 +9,12 @@ public sealed partial class MeldController
     private const int RANK_COUNT = 13;
 
     /// <summary>Set check: sorts the cards and appends the candidates of the jokers.</summary>
-    public bool CheckBySymbol(List<Card> cards)
+    public bool CheckBySymbol(List<Card> cards) => IsSet(cards, _possibleJokerIds);
+
+    /// <summary>The set check on its own: sorts the cards and appends the candidates of the jokers to <paramref name="possibleIds"/>.</summary>
+    public static bool IsSet(List<Card> cards, List<int> possibleIds)
     {
+        ArgumentNullException.ThrowIfNull(cards);
         SortCards(cards);
         var symbol = cards[0].Symbol;
         for (var i = 1; i < cards.Count; i++)
@@ -21,7 +25,7 @@ public sealed partial class MeldController
             }
         }
 
-        return GetJokerCount(cards) == 0 ? IsValidSymbolMeldGroup(cards) : SymbolWithJokers(cards, _possibleJokerIds);
+        return GetJokerCount(cards) == 0 ? IsValidSymbolMeldGroup(cards) : SymbolWithJokers(cards, possibleIds);
     }
 
     /// <summary>Whether every real card has the rank of the first real card.</summary>

@@ -123,6 +123,7 @@ internal static class TableSceneBuilder
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
+        TableAidsBuilder.Build(table, hud.Canvas.Transform);
         EndPanelsBuilder.Build(refs);
         var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform);
         Keys(table, hud, back);

@@ -207,6 +207,9 @@ public sealed class TakeThrownController : Component
         _refs.MoveCont!.Enabled = true;
     }
 
+    /// <summary>The card taken from deep in the pile that must be melded before anything else, or null.</summary>
+    public Card? DeepTakenCard => TookCard && _takenCards.Count > 0 ? _takenCards[0] : null;
+
     public void SetUndoButton(bool cond) => _undoButton?.SetActive(cond);
 
     public bool IsUndoButtonShown => _undoButton?.ActiveSelf ?? false;
