@@ -121,15 +121,15 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
         return false;
     }
 
-    // Settings opened from the table's menu hold up the cards until closed with their own button.
+    // Settings or the turn log opened over the table hold up the cards until closed with their own button.
     private bool CloseSettings(TableScene scene)
     {
-        foreach (var settings in scene.Settings)
+        foreach (var screen in scene.Settings)
         {
-            if (settings.GameObject.IsAlive && settings.GameObject.ActiveInHierarchy
-                && FindButton(settings.GameObject, "Close") is { } close && (keys?.Back() ?? touch.TapButton(close)))
+            if (screen.IsAlive && screen.ActiveInHierarchy
+                && FindButton(screen, "Close") is { } close && (keys?.Back() ?? touch.TapButton(close)))
             {
-                Last = new PlayerAction("close the settings");
+                Last = new PlayerAction("close the " + screen.Name);
                 return true;
             }
         }

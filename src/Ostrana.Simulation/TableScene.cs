@@ -4,6 +4,7 @@ using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Services;
 using Ostrana.Game.Table;
+using Ostrana.Game.Turn;
 
 namespace Ostrana.Simulation;
 
@@ -23,7 +24,12 @@ internal sealed class TableScene
 
             if (gameObject.IsAlive && gameObject.GetComponent<SettingsController>() is { } settings)
             {
-                Settings.Add(settings);
+                Settings.Add(settings.GameObject);
+            }
+
+            if (gameObject.IsAlive && gameObject.GetComponent<TurnLog>() is { Panel: { } log })
+            {
+                Settings.Add(log);
             }
 
             if (gameObject.IsAlive && gameObject.GetComponent<Button>() is { } button)
@@ -46,8 +52,8 @@ internal sealed class TableScene
     /// <summary>The question and notice pop-ups of the scene and of the run.</summary>
     public List<UserInformer> Informers { get; } = [];
 
-    /// <summary>The settings screens the table's menu opens.</summary>
-    public List<SettingsController> Settings { get; } = [];
+    /// <summary>The screens over the table that wait for their close button: the settings and the turn log.</summary>
+    public List<GameObject> Settings { get; } = [];
 
     /// <summary>The drop zone of the discard pile.</summary>
     public BoxCollider2D? DiscardArea { get; }

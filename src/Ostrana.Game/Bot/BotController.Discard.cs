@@ -12,6 +12,9 @@ public sealed partial class BotController
     private const float CLOSE_UP_TIME = 0.2f;
     private const string THROWN_CARD_TAG = "ThrownCard";
 
+    /// <summary>Why the last discard was chosen, from the bot's own evaluation.</summary>
+    public DiscardReason LastDiscardReason { get; private set; }
+
     /// <summary>
     /// Discards one card: in a share of turns equal to the skill percentage the last card of the hand
     /// that nothing keeps, otherwise a random card that is not a joker.
@@ -19,6 +22,7 @@ public sealed partial class BotController
     public void ThrowCardDecider()
     {
         var r = _random.Next(1, 101);
+        LastDiscardReason = DiscardReason.Random;
         if (r > _probability)
         {
             ThrowCard(RandomDiscardIndex());
@@ -32,6 +36,7 @@ public sealed partial class BotController
         }
         catch (Exception ex)
         {
+            LastDiscardReason = DiscardReason.Random;
             ThrowCard(RandomDiscardIndex());
             BotCrashLog.Report(
                 "throwCardDecider\n" + BotCrashLog.Line("ex", ex) + Value(r) + Value(_probability),
@@ -75,10 +80,12 @@ public sealed partial class BotController
         {
             if (!Keeps(i, r))
             {
+                LastDiscardReason = DiscardReason.Unconnected;
                 return i;
             }
         }
 
+        LastDiscardReason = DiscardReason.AllConnected;
         for (var i = 0; i < _botCards.Count; i++)
         {
             if (_botCards[i].Symbol != Symbols.A)

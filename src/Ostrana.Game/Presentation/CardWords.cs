@@ -24,8 +24,13 @@ public static class CardWords
     public static string Name(Card card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        // A joker that has become a card is named as that card.
-        return card.Symbol == Symbols.Joker ? "joker" : Name(card.Symbol, card.Suit);
+        if (card.Symbol == Symbols.Joker)
+        {
+            return "joker";
+        }
+
+        // A joker that has become a card says so.
+        return card.JokerMark is { ActiveSelf: true } ? $"joker ({Name(card.Symbol, card.Suit)})" : Name(card.Symbol, card.Suit);
     }
 
     public static string Name(int cardId) => CardIdentity.IsJoker(cardId) ? "joker" : Name(CardIdentity.SymbolOf(cardId), CardIdentity.SuitOf(cardId));

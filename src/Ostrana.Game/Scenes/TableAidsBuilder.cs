@@ -4,15 +4,23 @@ using Ostrana.Game.Turn;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>The table's aids beyond the rules: the hint button and its message.</summary>
+/// <summary>The table's aids beyond the rules: the hint button and its message, the turn log and its button.</summary>
 internal static class TableAidsBuilder
 {
+    private const int LOG_CANVAS_ORDER = 24;
+    private static readonly Vector2 _logButtonAt = new(-22, -430);
+    private static readonly Vector2 _logWindowSize = new(1500, 700);
+    private static readonly Vector2 _logLineSize = new(1380, 100);
+    private const float LOG_FIRST_LINE = 130f;
+    private const float LOG_LINE_STEP = 108f;
+
     private static readonly Vector2 _buttonSize = new(150, 84);
     private static readonly Vector2 _hintButtonAt = new(-22, -330);
     private static readonly Vector2 _messageSize = new(1100, 72);
     private static readonly Vector2 _messageAt = new(0, -370);
 
-    public static HintController Build(GameObject table, Transform canvas)
+    /// <summary>Builds the aids; returns the turn log's pop-up, for the back key.</summary>
+    public static PopUpCloser Build(GameObject table, Transform canvas)
     {
         var hints = table.AddComponent<HintController>();
         AidButton("HintButton", canvas, "Hint (H)", _hintButtonAt, hints.ShowHint);
@@ -24,7 +32,23 @@ internal static class TableAidsBuilder
         box.GameObject.SetActive(false);
         hints._messageBox = box.GameObject;
         hints._message = message;
-        return hints;
+
+        var log = table.AddComponent<TurnLog>();
+        AidButton("TurnLogButton", canvas, "Log (L)", _logButtonAt, log.Toggle);
+        var logCanvas = Ui.Canvas("TurnLogCanvas", LOG_CANVAS_ORDER);
+        var (root, window) = PanelChrome.Build(logCanvas.Transform, "TurnLog", "Last turns", _logWindowSize, log.Close);
+        // Cards wait while it is open, as under the table's other pop-ups.
+        root.GameObject.AddComponent<InGamePopUp>();
+        log._panel = root.GameObject;
+        log._lines = [.. Enumerable.Range(0, TurnLog.SHOWN_TURNS + 1).Select(i => LogLine(window, i))];
+        return new PopUpCloser(root.GameObject, log.Close);
+    }
+
+    private static Text LogLine(Transform window, int index)
+    {
+        var line = Ui.Label("Line" + index, window, string.Empty, 34, Ui.TopLeft, _logLineSize, new Vector2(60, LOG_FIRST_LINE + (index * LOG_LINE_STEP)), TextAnchor.MiddleLeft, "Regular");
+        line.WordWrap = true;
+        return line;
     }
 
     /// <summary>A secondary action on the right edge: slate, as the sort button.</summary>

@@ -16,7 +16,7 @@ internal static class TableMenuBuilder
     private const int SETTINGS_CANVAS_ORDER = 25;
 
     /// <summary>Builds the menu into the overlay, the table's settings screen, and the back key over the table's pop-ups.</summary>
-    public static TableBackKeyHandler Build(References refs, Transform hud)
+    public static TableBackKeyHandler Build(References refs, Transform hud, PopUpCloser turnLog)
     {
         var settings = Settings();
         var main = refs.MainCont!;
@@ -42,6 +42,7 @@ internal static class TableMenuBuilder
         [
             new PopUpCloser(refs.InfoPopUp!.GameObject, refs.InfoPopUp.Dismiss),
             new PopUpCloser(settings.GameObject, settings.Close),
+            turnLog,
             new PopUpCloser(main._endGame!, null),
             new PopUpCloser(main._endRound!, null),
             new PopUpCloser(joker.GameObject, () =>

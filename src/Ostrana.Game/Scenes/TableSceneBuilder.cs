@@ -123,9 +123,9 @@ internal static class TableSceneBuilder
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
-        TableAidsBuilder.Build(table, hud.Canvas.Transform);
+        var turnLog = TableAidsBuilder.Build(table, hud.Canvas.Transform);
         EndPanelsBuilder.Build(refs);
-        var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform);
+        var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform, turnLog);
         Keys(table, hud, back);
     }
 
