@@ -1,10 +1,11 @@
+using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Turn;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>The table's aids beyond the rules: the hint button and its message, the turn log and its button.</summary>
+/// <summary>The table's aids beyond the rules: the hint button and its message, the turn log and its button, the pile's preview.</summary>
 internal static class TableAidsBuilder
 {
     private const int LOG_CANVAS_ORDER = 24;
@@ -18,20 +19,19 @@ internal static class TableAidsBuilder
     private static readonly Vector2 _hintButtonAt = new(-22, -330);
     private static readonly Vector2 _messageSize = new(1100, 72);
     private static readonly Vector2 _messageAt = new(0, -370);
+    // Just above the discard pile.
+    private static readonly Vector2 _previewAt = new(0, -570);
 
     /// <summary>Builds the aids; returns the turn log's pop-up, for the back key.</summary>
-    public static PopUpCloser Build(GameObject table, Transform canvas)
+    public static PopUpCloser Build(GameObject table, Transform canvas, Camera camera)
     {
         var hints = table.AddComponent<HintController>();
         AidButton("HintButton", canvas, "Hint (H)", _hintButtonAt, hints.ShowHint);
+        (hints._messageBox, hints._message) = Message("HintMessage", canvas, _messageAt);
 
-        // Drawn over the table but never in the way of a press.
-        var box = Ui.Image("HintMessage", canvas, SpriteCatalog.Panel, Ui.BottomCentre, _messageSize, _messageAt, Ui.PanelTint);
-        var message = Ui.Label("Text", box.Transform, string.Empty, 34, Ui.Centre, _messageSize - new Vector2(40, 8), Vector2.Zero, color: Ui.Gold);
-        message.RaycastTarget = false;
-        box.GameObject.SetActive(false);
-        hints._messageBox = box.GameObject;
-        hints._message = message;
+        var preview = table.AddComponent<PilePreviewController>();
+        preview._cam = camera;
+        (preview._messageBox, preview._message) = Message("PileMessage", canvas, _previewAt);
 
         var log = table.AddComponent<TurnLog>();
         AidButton("TurnLogButton", canvas, "Log (L)", _logButtonAt, log.Toggle);
@@ -42,6 +42,16 @@ internal static class TableAidsBuilder
         log._panel = root.GameObject;
         log._lines = [.. Enumerable.Range(0, TurnLog.SHOWN_TURNS + 1).Select(i => LogLine(window, i))];
         return new PopUpCloser(root.GameObject, log.Close);
+    }
+
+    // Drawn over the table but never in the way of a press.
+    private static (GameObject Box, Text Text) Message(string name, Transform canvas, Vector2 position)
+    {
+        var box = Ui.Image(name, canvas, SpriteCatalog.Panel, Ui.BottomCentre, _messageSize, position, Ui.PanelTint);
+        var message = Ui.Label("Text", box.Transform, string.Empty, 34, Ui.Centre, _messageSize - new Vector2(40, 8), Vector2.Zero, color: Ui.Gold);
+        message.RaycastTarget = false;
+        box.GameObject.SetActive(false);
+        return (box.GameObject, message);
     }
 
     private static Text LogLine(Transform window, int index)

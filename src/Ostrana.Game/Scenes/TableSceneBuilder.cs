@@ -123,7 +123,7 @@ internal static class TableSceneBuilder
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;
         refs.ThemeCont = theme;
-        var turnLog = TableAidsBuilder.Build(table, hud.Canvas.Transform);
+        var turnLog = TableAidsBuilder.Build(table, hud.Canvas.Transform, cam);
         EndPanelsBuilder.Build(refs);
         var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform, turnLog);
         Keys(table, hud, back);

@@ -1,0 +1,123 @@
+using Ostrana.Game.Melds;
+using Ostrana.Game.Table;
+using Ostrana.Game.Turn;
+
+namespace Ostrana.Game.Tests.Turn;
+
+public class PilePreviewTests : IDisposable
+{
+    private readonly ScriptedTable _t = new();
+
+    public void Dispose() => _t.Dispose();
+
+    private PilePreviewController Preview => _t.Host.Engine.World.FindObjectOfType<PilePreviewController>()!;
+
+    private PilePreview? PointAt(Card card)
+    {
+        _t.Host.PointerMove(_t.Host.WorldToScreen(card.Transform.Position));
+        _t.Host.Step(2);
+        return Preview.Shown;
+    }
+
+    // The pile-take cases: each pile card T takeable, - marked; the top card has no preview.
+    [Theory]
+    [InlineData("7H 8H", "9H 2C", "T T")]
+    [InlineData("7H 8H", "9S 2C", "- T")]
+    [InlineData("8S 10S", "9S 2C", "T T")]
+    [InlineData("10S JS", "9S 2C", "T T")]
+    [InlineData("9C 9D", "9S 2C", "T T")]
+    [InlineData("9C", "9S 2C", "- T")]
+    [InlineData("QS KS", "AS 2C", "T T")]
+    [InlineData("KS AS", "QS 2C", "- T")]
+    [InlineData("QS AS", "KS 2C", "- T")]
+    [InlineData("AH 2H", "KC 2C", "- T")]
+    [InlineData("QC KC", "AH 2C", "- T")]
+    [InlineData("3D 7H", "JK 2C", "T T")]
+    [InlineData("4C", "5C 6C 2H", "T - T")]
+    [InlineData("4C", "5C 2H", "- T")]
+    [InlineData("3D", "2H 9S", "- T")]
+    [InlineData("JK 9C", "9S 2C", "T T")]
+    [InlineData("JK 7S", "9S 2C", "T T")]
+    [InlineData("JK JS", "9S 2C", "T T")]
+    [InlineData("JK 7H", "9S 2C", "- T")]
+    [InlineData("JK KS", "AS 2C", "T T")]
+    [InlineData("JK QS", "AS 2C", "T T")]
+    [InlineData("JK AS", "KS 2C", "- T")]
+    [InlineData("JK 7H", "AD 2C", "T T")]
+    [InlineData("JK JK 3D", "9S 2C", "T T")]
+    [InlineData("3D", "9S JK 2C", "- T T")]
+    public void Pointing_at_a_deep_card_shows_what_comes_with_it_and_the_meld_it_would_make(string hand, string pile, string marks)
+    {
+        _t.SetHand(hand);
+        _t.SetPile(pile);
+        var takeable = marks.Split(' ');
+        var cards = _t.Main.ThrownCards.ToList();
+        Card? toTake = null;
+        MeldHint? expected = null;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var preview = PointAt(cards[i]);
+            if (i == cards.Count - 1)
+            {
+                Assert.Null(preview);
+                continue;
+            }
+
+            Assert.NotNull(preview);
+            Assert.Equal(cards.Skip(i), preview.Coming);
+            Assert.Equal(takeable[i] == "T", preview.Takeable);
+            Assert.All(cards, (c, j) => Assert.Equal(j >= i, c.HitBorder.ActiveSelf));
+            if (!preview.Takeable)
+            {
+                Assert.Null(preview.Meld);
+                Assert.StartsWith("Cannot take: ", preview.Message, StringComparison.Ordinal);
+                continue;
+            }
+
+            if (preview.Meld is { } meld)
+            {
+                Assert.Contains(cards[i], meld.Cards);
+                Assert.All(meld.Cards, c => Assert.True(_t.Main.Hand.Contains(c) || preview.Coming.Contains(c)));
+                toTake ??= cards[i];
+                expected ??= meld;
+            }
+        }
+
+        // The meld is one the table accepts once the card is taken.
+        if (toTake is not null && expected is { IsHit: false })
+        {
+            _t.Host.PointerMove(new Vector2(5, 5));
+            _t.Tap(toTake);
+            _t.Settle();
+            foreach (var card in expected.Cards.Where(c => c != toTake))
+            {
+                _t.Tap(card);
+            }
+
+            Assert.True(_t.MeldButtonShown, ScriptedTable.Names(expected.Cards));
+        }
+    }
+
+    [Fact]
+    public void The_preview_names_the_cards_and_says_why_a_card_cannot_be_taken()
+    {
+        _t.SetHand("7H 8H 3D");
+        _t.SetPile("9H 4C 2S 5D");
+
+        var deep = PointAt(_t.Main.ThrownCards[0])!;
+        Assert.Equal("Takes 9<sprite=2> and the 3 cards above it, to lay 7<sprite=2> 8<sprite=2> 9<sprite=2> (24 points).", deep.Message);
+        Assert.True(_t.Host.Engine.World.Find("PileMessage")!.ActiveSelf);
+        Assert.True(_t.Held("7H").HitBorder.ActiveSelf && _t.Held("8H").HitBorder.ActiveSelf && !_t.Held("3D").HitBorder.ActiveSelf);
+
+        var marked = PointAt(_t.Main.ThrownCards[1])!;
+        Assert.Equal("Cannot take: 4<sprite=1> makes no meld with your hand and the cards above it.", marked.Message);
+
+        _t.Draw();
+        Assert.Equal("Cannot take: you have drawn this turn.", PointAt(_t.Main.ThrownCards[0])!.Message);
+
+        _t.Host.PointerMove(new Vector2(5, 5));
+        _t.Host.Step(2);
+        Assert.Null(Preview.Shown);
+        Assert.DoesNotContain(_t.Main.ThrownCards.Concat(_t.Main.Hand), c => c.HitBorder.ActiveSelf);
+    }
+}
