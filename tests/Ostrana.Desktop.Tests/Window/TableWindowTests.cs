@@ -4,8 +4,8 @@ using Ostrana.Game.Table;
 namespace Ostrana.Desktop.Tests.Window;
 
 /// <summary>
-/// The table in the real window, acted on by the window system while it runs: a resize and the
-/// Escape key, once the cards are dealt. Each run goes straight to a table and saves its screenshot
+/// The table in the real window, acted on by the window system while it runs: a resize, the
+/// Escape key and the turn log's key, once the cards are dealt. Each run goes straight to a table and saves its screenshot
 /// twelve game seconds in.
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -50,6 +50,16 @@ public sealed class TableWindowTests : IDisposable
         // The question's navy window stands where the felt would be.
         var question = image.Median(new PixelBox(380, 220, 900, 500));
         Assert.True(question.B > question.G + 10, $"no question over the table: the middle is {question}");
+    }
+
+    [XdoToolFact]
+    public void L_at_the_table_opens_the_turn_log()
+    {
+        var image = Run(window => XdoTool.Run("key", "--window", window, "l"));
+
+        // The log's navy window covers the felt in the middle of the table.
+        var log = image.Median(new PixelBox(300, 200, 980, 520));
+        Assert.True(log.B > log.G + 10, $"no turn log over the table: the middle is {log}");
     }
 
     // An 800 × 600 window shows 40 × 30 units around (20, 9.75): 20 pixels per unit; the hand sits
