@@ -118,7 +118,9 @@ public sealed class Slider : Selectable, IUiDragHandler
 
     protected override void Pressed(in UiPointer pointer) => SetFromPointer(pointer.Position);
 
-    // A whole-number slider moves one value a press, another a tenth of its range.
+    /// <summary>What an arrow key does to the value while focused; unset, a whole-number slider moves one value and another a tenth of its range.</summary>
+    public Action<int>? KeyStep { get; set; }
+
     protected internal override bool Step(int direction)
     {
         if (!IsInteractable())
@@ -126,7 +128,15 @@ public sealed class Slider : Selectable, IUiDragHandler
             return false;
         }
 
-        Value += direction * (WholeNumbers ? 1f : (MaxValue - MinValue) / 10f);
+        if (KeyStep is { } step)
+        {
+            step(direction);
+        }
+        else
+        {
+            Value += direction * (WholeNumbers ? 1f : (MaxValue - MinValue) / 10f);
+        }
+
         return true;
     }
 

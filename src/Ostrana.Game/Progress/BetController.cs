@@ -31,6 +31,7 @@ public sealed class BetController : Component
     internal BetStep _currentBetStep;
     internal int _currentBet;
     internal InputField? _dealField;
+    internal KeyNavigator? _keys;
     internal Text? _dealProblem;
 
     // The slider holds a float, which cannot hold every stake above 2^24 exactly; the stake is kept
@@ -73,7 +74,8 @@ public sealed class BetController : Component
     // On the desktop the arrow keys move the stake a step and Enter plays, while the pop-up is open.
     protected override void Update()
     {
-        if (_popUp.GetComponent<CanvasGroup>() is { Interactable: false })
+        // Once Tab has put the focus on a control, the arrows and Enter are the focus's.
+        if (_popUp.GetComponent<CanvasGroup>() is { Interactable: false } || _keys?.Focused is not null)
         {
             return;
         }
@@ -82,14 +84,23 @@ public sealed class BetController : Component
         var typing = _dealField is { IsFocused: true };
         if (!typing && (PointerInput.GetKeyDown(Key.Right) || PointerInput.GetKeyDown(Key.Left)))
         {
-            var step = StepOf(_currentBetStep) * (PointerInput.GetKeyDown(Key.Right) ? 1 : -1);
-            _betSlider.Value = Math.Clamp((long)_currentBet + step, _lowestBet, _highestBet);
+            StepBet(PointerInput.GetKeyDown(Key.Right) ? 1 : -1);
         }
         else if (PointerInput.GetKeyDown(Key.Enter))
         {
             OnPlayPressed();
         }
     }
+
+    /// <summary>One step of the stake up or down.</summary>
+    public void StepBet(int direction)
+    {
+        var step = StepOf(_currentBetStep) * direction;
+        _betSlider.Value = Math.Clamp((long)_currentBet + step, _lowestBet, _highestBet);
+    }
+
+    /// <summary>Whether the pop-up is up and takes input.</summary>
+    public bool IsOpen => _popUp.GameObject.ActiveInHierarchy && _popUp.GetComponent<CanvasGroup>() is not { Interactable: false };
 
     public void OnSliderValueChanged()
     {

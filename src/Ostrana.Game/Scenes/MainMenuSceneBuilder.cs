@@ -66,6 +66,10 @@ internal static class MainMenuSceneBuilder
 
         refs.InfoPopUp = InformerBuilder.SceneInfoPopUp(blocksCards: false);
         var exit = new GameObject("ExitGameHandler").AddComponent<ExitGameHandler>();
+        // The stake pop-up keeps its own arrows and Enter until Tab puts the focus on one of its controls.
+        var keys = exit.GameObject.AddComponent<KeyNavigator>();
+        keys.Suspended = () => bet.IsOpen && keys.Focused is null;
+        bet._keys = keys;
         exit.ExitPopUp = InformerBuilder.Popup(refs.InfoPopUp.Transform.Parent!, "ExitPopUp", blocksCards: false);
         exit.ExitPopUp.GameObject.AddComponent<PopUpSound>();
 

@@ -37,6 +37,7 @@ internal static class StakePopUpBuilder
         slider.HandleRect = handle;
         slider.OnValueChanged += _ => bet.OnSliderValueChanged();
         bet._betSlider = slider;
+        slider.KeyStep = bet.StepBet;
 
         bet._minText = Ui.Label("Min", window, string.Empty, 28, Ui.TopLeft, new Vector2(380, 40), new Vector2(120, 384), TextAnchor.MiddleLeft, "Regular", Ui.Muted);
         bet._maxText = Ui.Label("Max", window, string.Empty, 28, Ui.TopRight, new Vector2(380, 40), new Vector2(-120, 384), TextAnchor.MiddleRight, "Regular", Ui.Muted);
