@@ -124,7 +124,7 @@ internal sealed class Touch(HeadlessHost host)
     public bool ReleaseIfHeld()
     {
         var input = Host.Engine.Input;
-        if (!input.PointerHeld || input.HasQueuedEvents)
+        if (!input.PointerHeld || input.HasQueuedPointer)
         {
             return false;
         }

@@ -95,7 +95,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Moves the pointer, keeping the button as the last queued press or release leaves it.</summary>
     public void PointerMove(Vector2 screen) =>
-        Engine.Input.QueuePointer(screen, Engine.Input.HasQueuedEvents ? LastQueuedPressed : Engine.Input.PointerHeld);
+        Engine.Input.QueuePointer(screen, Engine.Input.HasQueuedPointer ? LastQueuedPressed : Engine.Input.PointerHeld);
 
     public void PointerPress(Vector2 screen)
     {

@@ -6,7 +6,9 @@ namespace Ostrana.Engine.Input;
 /// <summary>
 /// What the pointer and keyboard did this frame. The host queues pointer states as they happen
 /// (<see cref="QueuePointer"/>); at most one press or release takes effect per frame, so a press and
-/// release queued together are seen in two frames.
+/// release queued together are seen in two frames. Keys likewise keep their order: each frame takes
+/// one key press (with the releases and modifiers queued around it), so keys typed faster than the
+/// frame rate act one by one, in the order they were typed.
 /// </summary>
 public sealed class InputState
 {
@@ -14,8 +16,7 @@ public sealed class InputState
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _up = [];
-    private readonly HashSet<Key> _pendingDown = [];
-    private readonly HashSet<Key> _pendingUp = [];
+    private readonly Queue<(Key Key, bool Down)> _keys = new();
     private readonly StringBuilder _typed = new();
     private readonly StringBuilder _pendingTyped = new();
     private bool _reportedPressed;
@@ -39,14 +40,15 @@ public sealed class InputState
     /// <summary>The touch was interrupted: the pointer ends as cancelled.</summary>
     public void CancelPointer() => _cancelPending = true;
 
-    public bool HasQueuedEvents => _queue.Count > 0;
+    /// <summary>Pointer states or keys wait for a coming frame.</summary>
+    public bool HasQueuedEvents => _queue.Count > 0 || _keys.Count > 0;
 
-    public void KeyPressed(Key key)
-    {
-        _pendingDown.Add(key);
-    }
+    /// <summary>Pointer states wait for a coming frame.</summary>
+    public bool HasQueuedPointer => _queue.Count > 0;
 
-    public void KeyReleased(Key key) => _pendingUp.Add(key);
+    public void KeyPressed(Key key) => _keys.Enqueue((key, true));
+
+    public void KeyReleased(Key key) => _keys.Enqueue((key, false));
 
     public void CharTyped(char c) => _pendingTyped.Append(c);
 
@@ -94,24 +96,28 @@ public sealed class InputState
 
         _down.Clear();
         _up.Clear();
-        foreach (var key in _pendingDown)
+        var pressed = false;
+        while (_keys.Count > 0)
         {
-            if (_held.Add(key))
+            var (key, down) = _keys.Peek();
+            var isModifier = key is Key.Shift or Key.Control;
+            // A modifier pressed after this frame's key belongs to the next key.
+            if (down && pressed)
+            {
+                break;
+            }
+
+            _keys.Dequeue();
+            if (down && _held.Add(key))
             {
                 _down.Add(key);
+                pressed |= !isModifier;
             }
-        }
-
-        foreach (var key in _pendingUp)
-        {
-            if (_held.Remove(key))
+            else if (!down && _held.Remove(key))
             {
                 _up.Add(key);
             }
         }
-
-        _pendingDown.Clear();
-        _pendingUp.Clear();
         if (_pendingTyped.Length > 0 || _typed.Length > 0)
         {
             _typed.Clear();

@@ -9,7 +9,7 @@ internal static class KeyOverlayBuilder
     private const int CANVAS_ORDER = 30;
     private const float LINE_HEIGHT = 40f;
     private const float FONT_SIZE = 28f;
-    private static readonly Vector2 _windowSize = new(1180, 860);
+    private static readonly Vector2 _windowSize = new(1180, 920);
     private static readonly Vector2 _keyColumn = new(360, 0);
     private static readonly Vector2 _actionColumn = new(700, 0);
 
@@ -42,7 +42,7 @@ internal static class KeyOverlayBuilder
         var height = Lines.Count * LINE_HEIGHT;
         var keys = string.Join('\n', Lines.Select(l => l.Keys));
         var actions = string.Join('\n', Lines.Select(l => l.Action));
-        var at = new Vector2(0, 40);
+        var at = new Vector2(0, 10);
         Column(t, "KeyNames", keys, new Vector2(-(_windowSize.X / 2f) + 40 + (_keyColumn.X / 2f), at.Y), _keyColumn with { Y = height }, TextAnchor.MiddleRight, "Bold");
         Column(t, "KeyActions", actions, new Vector2((_windowSize.X / 2f) - 40 - (_actionColumn.X / 2f), at.Y), _actionColumn with { Y = height }, TextAnchor.MiddleLeft, "Regular");
         Ui.Label("Hint", t, "Press F1, ? or Escape to close", 24, Ui.BottomCentre, new Vector2(700, 36), new Vector2(0, -24), color: Ui.Muted);

@@ -81,6 +81,34 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Keys_typed_faster_than_the_frames_act_one_a_frame_in_order_with_their_modifier()
+    {
+        using var host = TestHosts.Start();
+        var input = host.Engine.Input;
+        foreach (var key in new[] { Key.D, Key.Right, Key.Space })
+        {
+            input.KeyPressed(key);
+            input.KeyReleased(key);
+        }
+
+        input.KeyPressed(Key.Shift);
+        input.KeyPressed(Key.Left);
+        input.KeyReleased(Key.Left);
+        input.KeyReleased(Key.Shift);
+
+        var frames = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            host.Step();
+            var down = Enum.GetValues<Key>().Where(input.GetKeyDown);
+            frames.Add(string.Join('+', down) + (input.GetKey(Key.D) || input.GetKey(Key.Left) ? " held" : string.Empty));
+        }
+
+        Assert.Equal(["D", "Right", "Space", "Left+Shift", ""], frames);
+        Assert.False(input.HasQueuedEvents);
+    }
+
+    [Fact]
     public void Typed_text_and_scrolling_are_seen_for_the_frame_after_they_happen()
     {
         using var host = TestHosts.Start();
