@@ -26,6 +26,8 @@ internal static class KeyOverlayBuilder
         ("X or Delete", "Discard the focused card"),
         ("S", "Sort the hand"),
         ("U or Backspace", "Undo a take from deep in the pile"),
+        ("H", "Ask for a hint"),
+        ("L", "Open the turn log"),
         ("Tab / Shift+Tab, arrows", "Move through the buttons of a pop-up or menu"),
         ("Enter", "Press the focused button"),
         ("Escape", "Go back, close a pop-up, or leave the table"),
