@@ -8,6 +8,7 @@ public sealed class QuitSignalTests : IDisposable
 {
     private static readonly TimeSpan TABLE_TIMEOUT = TimeSpan.FromSeconds(150);
     private static readonly TimeSpan EXIT_TIMEOUT = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan IGNORED_GRACE = TimeSpan.FromSeconds(3);
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrana-signal-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -26,6 +27,15 @@ public sealed class QuitSignalTests : IDisposable
             new Dictionary<string, string?> { ["OSTRANA_TIMINGS"] = "1" });
         game.WaitForLine("[timings] table", TABLE_TIMEOUT);
 
+        if (IgnoredByThisProcess(signal))
+        {
+            // Started with the signal ignored (a background job of a script, or nohup): the game keeps
+            // that choice and plays on, and still saves when it is told to stop another way.
+            game.Signal(signal);
+            Assert.False(game.ExitsWithin(IGNORED_GRACE), $"the game ended on an ignored signal {signal}: {game}");
+            signal = RunningDesktop.SIGTERM;
+        }
+
         game.Signal(signal);
 
         Assert.True(game.WaitForExit(EXIT_TIMEOUT) == 0, game.ToString());
@@ -33,5 +43,13 @@ public sealed class QuitSignalTests : IDisposable
         var saved = SaveRecordFormat.Read(File.ReadAllBytes(Path.Combine(data, DataManager.FILE_NAME)));
         Assert.Equal(1, saved.Stats.GamePlayed);
         Assert.True(saved.CurrentGold < new PlayerSaveData().CurrentGold, $"the stake was not taken from the saved gold: {saved.CurrentGold}");
+    }
+
+    // A child inherits ignored signals, so the game would ignore what this process ignores.
+    private static bool IgnoredByThisProcess(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        var mask = Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16);
+        return (mask & (1UL << (signal - 1))) != 0;
     }
 }

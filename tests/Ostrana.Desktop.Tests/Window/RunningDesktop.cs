@@ -83,6 +83,9 @@ internal sealed partial class RunningDesktop : IDisposable
     /// <summary>What the game printed on stdout, once it has exited.</summary>
     public string Stdout => _stdout.Result;
 
+    /// <summary>Whether the game ends within <paramref name="timeout"/>.</summary>
+    public bool ExitsWithin(TimeSpan timeout) => _process.WaitForExit(timeout);
+
     /// <summary>Waits for the exit and returns the exit code.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
