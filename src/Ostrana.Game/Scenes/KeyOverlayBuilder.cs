@@ -7,8 +7,8 @@ namespace Ostrana.Game.Scenes;
 internal static class KeyOverlayBuilder
 {
     private const int CANVAS_ORDER = 30;
-    private const float LINE_HEIGHT = 40f;
-    private const float FONT_SIZE = 28f;
+    private const float LINE_HEIGHT = 34f;
+    private const float FONT_SIZE = 26f;
     private static readonly Vector2 _windowSize = new(1180, 920);
     private static readonly Vector2 _keyColumn = new(360, 0);
     private static readonly Vector2 _actionColumn = new(700, 0);
