@@ -19,33 +19,9 @@ public class PilePreviewTests : IDisposable
         return Preview.Shown;
     }
 
-    // The pile-take cases: each pile card T takeable, - marked; the top card has no preview.
+    // The top card has no preview.
     [Theory]
-    [InlineData("7H 8H", "9H 2C", "T T")]
-    [InlineData("7H 8H", "9S 2C", "- T")]
-    [InlineData("8S 10S", "9S 2C", "T T")]
-    [InlineData("10S JS", "9S 2C", "T T")]
-    [InlineData("9C 9D", "9S 2C", "T T")]
-    [InlineData("9C", "9S 2C", "- T")]
-    [InlineData("QS KS", "AS 2C", "T T")]
-    [InlineData("KS AS", "QS 2C", "- T")]
-    [InlineData("QS AS", "KS 2C", "- T")]
-    [InlineData("AH 2H", "KC 2C", "- T")]
-    [InlineData("QC KC", "AH 2C", "- T")]
-    [InlineData("3D 7H", "JK 2C", "T T")]
-    [InlineData("4C", "5C 6C 2H", "T - T")]
-    [InlineData("4C", "5C 2H", "- T")]
-    [InlineData("3D", "2H 9S", "- T")]
-    [InlineData("JK 9C", "9S 2C", "T T")]
-    [InlineData("JK 7S", "9S 2C", "T T")]
-    [InlineData("JK JS", "9S 2C", "T T")]
-    [InlineData("JK 7H", "9S 2C", "- T")]
-    [InlineData("JK KS", "AS 2C", "T T")]
-    [InlineData("JK QS", "AS 2C", "T T")]
-    [InlineData("JK AS", "KS 2C", "- T")]
-    [InlineData("JK 7H", "AD 2C", "T T")]
-    [InlineData("JK JK 3D", "9S 2C", "T T")]
-    [InlineData("3D", "9S JK 2C", "- T T")]
+    [MemberData(nameof(PileTakeCases.All), MemberType = typeof(PileTakeCases))]
     public void Pointing_at_a_deep_card_shows_what_comes_with_it_and_the_meld_it_would_make(string hand, string pile, string marks)
     {
         _t.SetHand(hand);

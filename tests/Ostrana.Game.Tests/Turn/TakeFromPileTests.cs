@@ -21,33 +21,8 @@ public class TakeFromPileTests : IDisposable
 
     private static string Marks(IEnumerable<Card> pile) => string.Join(' ', pile.Select(c => c.DiscardHighlight.ActiveSelf ? "-" : "T"));
 
-    // Each pile card: T takeable, - marked. The pile is listed bottom first; the top card is always takeable.
     [Theory]
-    [InlineData("7H 8H", "9H 2C", "T T")]
-    [InlineData("7H 8H", "9S 2C", "- T")]
-    [InlineData("8S 10S", "9S 2C", "T T")]
-    [InlineData("10S JS", "9S 2C", "T T")]
-    [InlineData("9C 9D", "9S 2C", "T T")]
-    [InlineData("9C", "9S 2C", "- T")]
-    [InlineData("QS KS", "AS 2C", "T T")]
-    [InlineData("KS AS", "QS 2C", "- T")]
-    [InlineData("QS AS", "KS 2C", "- T")]
-    [InlineData("AH 2H", "KC 2C", "- T")]
-    [InlineData("QC KC", "AH 2C", "- T")]
-    [InlineData("3D 7H", "JK 2C", "T T")]
-    [InlineData("4C", "5C 6C 2H", "T - T")]
-    [InlineData("4C", "5C 2H", "- T")]
-    [InlineData("3D", "2H 9S", "- T")]
-    [InlineData("JK 9C", "9S 2C", "T T")]
-    [InlineData("JK 7S", "9S 2C", "T T")]
-    [InlineData("JK JS", "9S 2C", "T T")]
-    [InlineData("JK 7H", "9S 2C", "- T")]
-    [InlineData("JK KS", "AS 2C", "T T")]
-    [InlineData("JK QS", "AS 2C", "T T")]
-    [InlineData("JK AS", "KS 2C", "- T")]
-    [InlineData("JK 7H", "AD 2C", "T T")]
-    [InlineData("JK JK 3D", "9S 2C", "T T")]
-    [InlineData("3D", "9S JK 2C", "- T T")]
+    [MemberData(nameof(PileTakeCases.All), MemberType = typeof(PileTakeCases))]
     public void A_deeper_pile_card_is_takeable_when_it_could_make_a_meld_with_what_the_player_would_hold(string hand, string pile, string marks)
     {
         _t.SetHand(hand);
