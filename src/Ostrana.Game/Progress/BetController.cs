@@ -39,6 +39,9 @@ public sealed class BetController : Component
     private int _lowestBet;
     private int _highestBet;
 
+    // The pop-up's group says whether it takes answers; read every frame, so looked up once.
+    private CanvasGroup? _popUpGroup;
+
     public int CurrentBet => _currentBet;
 
     public BetStep CurrentBetStep => _currentBetStep;
@@ -71,11 +74,13 @@ public sealed class BetController : Component
         _popUp.ShowPopUp();
     }
 
+    protected override void Awake() => _popUpGroup = _popUp.GetComponent<CanvasGroup>();
+
     // On the desktop the arrow keys move the stake a step and Enter plays, while the pop-up is open.
     protected override void Update()
     {
         // Once Tab has put the focus on a control, the arrows and Enter are the focus's.
-        if (_popUp.GetComponent<CanvasGroup>() is { Interactable: false } || _keys?.Focused is not null)
+        if (_popUpGroup is { Interactable: false } || _keys?.Focused is not null)
         {
             return;
         }
@@ -100,7 +105,7 @@ public sealed class BetController : Component
     }
 
     /// <summary>Whether the pop-up is up and takes input.</summary>
-    public bool IsOpen => _popUp.GameObject.ActiveInHierarchy && _popUp.GetComponent<CanvasGroup>() is not { Interactable: false };
+    public bool IsOpen => _popUp.GameObject.ActiveInHierarchy && _popUpGroup is not { Interactable: false };
 
     public void OnSliderValueChanged()
     {
