@@ -4,8 +4,9 @@ namespace Ostrana.Desktop.Rendering;
 
 /// <summary>
 /// The grid of a nine-sliced sprite. Borders keep their world size (border pixels over the sprite's
-/// pixels per unit) however the middle stretches, and shrink together when the sprite is drawn
-/// smaller than its two borders.
+/// pixels per unit) however the middle stretches. Drawn shorter than the whole sprite along an axis,
+/// the borders shrink with it in proportion, as if the sprite were simply scaled there: a middle
+/// squeezed harder than its borders would be read from a blurrier mip level and show as a seam.
 /// </summary>
 public static class NineSlice
 {
@@ -19,8 +20,8 @@ public static class NineSlice
     /// <param name="pixelsPerUnit">The sprite's pixels per world unit.</param>
     public static void Stops(Vector2 size, Vector4 border, Vector2 spritePixels, float pixelsPerUnit, Span<float> xs, Span<float> ys, Span<float> us, Span<float> vs)
     {
-        var (left, right) = Fit(border.X / pixelsPerUnit, border.Z / pixelsPerUnit, MathF.Abs(size.X));
-        var (top, bottom) = Fit(border.Y / pixelsPerUnit, border.W / pixelsPerUnit, MathF.Abs(size.Y));
+        var (left, right) = Fit(border.X / pixelsPerUnit, border.Z / pixelsPerUnit, spritePixels.X / pixelsPerUnit, MathF.Abs(size.X));
+        var (top, bottom) = Fit(border.Y / pixelsPerUnit, border.W / pixelsPerUnit, spritePixels.Y / pixelsPerUnit, MathF.Abs(size.Y));
         float halfW = size.X / 2f, halfH = size.Y / 2f;
         xs[0] = -halfW;
         xs[1] = -halfW + left;
@@ -40,15 +41,14 @@ public static class NineSlice
         vs[3] = 1f;
     }
 
-    private static (float A, float B) Fit(float a, float b, float length)
+    private static (float A, float B) Fit(float a, float b, float whole, float length)
     {
-        var sum = a + b;
-        if (sum <= length || sum <= 0f)
+        if (length >= whole || whole <= 0f)
         {
             return (a, b);
         }
 
-        var k = length / sum;
+        var k = length / whole;
         return (a * k, b * k);
     }
 }

@@ -23,16 +23,21 @@ public sealed class NineSliceTests
         Assert.Equal([0f, 20f / 128, 1 - (10f / 128), 1f], vs);
     }
 
-    [Fact]
-    public void Borders_shrink_together_when_the_sprite_is_smaller_than_both()
+    // 0.4 is less than the two borders (0.6), 1.0 more than them but less than the sprite (1.28).
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(1.0f)]
+    public void Drawn_shorter_than_the_sprite_every_slice_is_squeezed_alike(float width)
     {
-        var (xs, ys, _, _) = Stops(new Vector2(0.4f, 3), new Vector4(40, 0, 20, 0));
+        var (xs, _, us, _) = Stops(new Vector2(width, 3), new Vector4(40, 0, 20, 0));
 
-        Assert.Equal(-0.2f, xs[0], 5);
-        Assert.Equal(-0.2f + (0.4f * 2 / 3), xs[1], 5);
-        Assert.Equal(xs[1], xs[2], 5);
-        Assert.Equal(0.2f, xs[3], 5);
-        Assert.Equal(ys[0], ys[1]);
-        Assert.Equal(ys[2], ys[3]);
+        Assert.Equal(-width / 2, xs[0], 5);
+        Assert.Equal(width / 2, xs[3], 5);
+        for (var column = 0; column < 3; column++)
+        {
+            var drawn = xs[column + 1] - xs[column];
+            var texture = (us[column + 1] - us[column]) * 1.28f;
+            Assert.Equal(width / 1.28f, drawn / texture, 1e-4f);
+        }
     }
 }
