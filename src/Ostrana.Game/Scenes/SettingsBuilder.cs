@@ -10,7 +10,10 @@ internal static class SettingsBuilder
 {
     private const float ROW_HEIGHT = 110f;
     private const float FIRST_ROW = 150f;
-    private static readonly Vector2 _windowSize = new(980, 890);
+    private const float WINDOW_WIDTH = 980f;
+    private const float PRIVACY_GAP = 20f;
+    private const float PRIVACY_HEIGHT = 92f;
+    private const float BOTTOM_MARGIN = 64f;
     private static readonly Vector2 _labelSize = new(460, 90);
     private static readonly Vector2 _toggleSize = new(200, 84);
     private static readonly Vector2 _stepSize = new(90, 84);
@@ -21,29 +24,30 @@ internal static class SettingsBuilder
     public static SettingsController Build(Transform canvas, bool mainMenu, string privacyPolicyAddress, Action? changePrivacy = null)
     {
         SettingsController? settings = null;
-        var height = mainMenu ? _windowSize.Y : _windowSize.Y - ROW_HEIGHT;
-        var (root, window) = PanelChrome.Build(canvas, "Settings", "Settings", new Vector2(_windowSize.X, height), () => settings!.Close());
+        // Sound, notifications and the animation speed, and in the menu the target score; the window ends under the privacy row.
+        var rows = mainMenu ? 4 : 3;
+        var height = Row(rows) + PRIVACY_GAP + PRIVACY_HEIGHT + BOTTOM_MARGIN;
+        var (root, window) = PanelChrome.Build(canvas, "Settings", "Settings", new Vector2(WINDOW_WIDTH, height), () => settings!.Close());
         settings = root.GameObject.AddComponent<SettingsController>();
         settings._mainMenu = mainMenu;
         settings._privacyPolicyAddress = privacyPolicyAddress;
         settings._settingsToggles = [Toggle(window, "Sound", Row(0)), Toggle(window, "Notifications", Row(1))];
 
-        var next = 2;
-        settings._animationSpeed = Stepper(window, "Animation speed", "AnimationSpeed", "Speed", 40, Row(next++), settings.OnAnimationSpeedChanged);
+        settings._animationSpeed = Stepper(window, "Animation speed", "AnimationSpeed", "Speed", 40, Row(2), settings.OnAnimationSpeedChanged);
         if (mainMenu)
         {
-            settings._targetScore = Stepper(window, "Target score", "TargetScore", string.Empty, 46, Row(next++), settings.OnTargetScoreChanged);
+            settings._targetScore = Stepper(window, "Target score", "TargetScore", string.Empty, 46, Row(3), settings.OnTargetScoreChanged);
         }
 
-        var privacyRow = new Vector2(0, Row(next) + 20);
+        var privacyRow = new Vector2(0, Row(rows) + PRIVACY_GAP);
         if (changePrivacy is null)
         {
-            Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(480, 92), privacyRow, settings.OnPrivacyPressed, fontSize: 38);
+            Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(480, PRIVACY_HEIGHT), privacyRow, settings.OnPrivacyPressed, fontSize: 38);
         }
         else
         {
-            Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(420, 92), privacyRow - new Vector2(225, 0), settings.OnPrivacyPressed, fontSize: 38);
-            Ui.Button("PrivacyChoices", window, "Privacy Choices", Ui.TopCentre, new Vector2(420, 92), privacyRow + new Vector2(225, 0), () =>
+            Ui.Button("Privacy", window, "Privacy Policy", Ui.TopCentre, new Vector2(420, PRIVACY_HEIGHT), privacyRow - new Vector2(225, 0), settings.OnPrivacyPressed, fontSize: 38);
+            Ui.Button("PrivacyChoices", window, "Privacy Choices", Ui.TopCentre, new Vector2(420, PRIVACY_HEIGHT), privacyRow + new Vector2(225, 0), () =>
             {
                 settings.Close();
                 changePrivacy();

@@ -131,4 +131,27 @@ public sealed class SettingsTests : IDisposable
         Assert.False(settings.GameObject.ActiveSelf);
         Assert.False(game.Main.OpenPopUp);
     }
+
+    // The menu's window has the target score row besides the table's three; neither leaves an empty band.
+    [Fact]
+    public void The_window_ends_a_margin_below_its_last_row_in_the_menu_and_at_the_table()
+    {
+        AssertFitsItsRows(Open());
+
+        using var game = GameTestHost.Create().OpenTable();
+        game.RunUntilDealt();
+        game.Host.Tap(game.Engine.World.Find("MenuButton")!);
+        game.Host.AdvanceSeconds(0.2f);
+        game.Host.Tap(game.Engine.World.Find("SettingsButton")!);
+        AssertFitsItsRows(game.Engine.World.FindObjectOfType<SettingsController>()!);
+    }
+
+    private static void AssertFitsItsRows(SettingsController settings)
+    {
+        var window = settings.Transform.GetChild(0);
+        static float Bottom(Engine.Scenes.Transform t) => t.GameObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect().Bottom;
+        var lowest = Enumerable.Range(0, window.ChildCount).Max(i => Bottom(window.GetChild(i)));
+
+        Assert.InRange(Bottom(window) - lowest, 40f, 90f);
+    }
 }
