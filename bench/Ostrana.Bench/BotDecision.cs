@@ -78,8 +78,8 @@ public static class BotDecision
         var jokers = 0;
         while (MeldController.GetJokerCount(main.Bot) is var held && held != jokers && held > 0)
         {
-            bot.CheckByRankJoker();
-            bot.CheckBySuitJoker();
+            bot.Planner.CheckByRankJoker();
+            bot.Planner.CheckBySuitJoker();
             bot.MeldWithJoker();
             jokers = MeldController.GetJokerCount(main.Bot);
         }

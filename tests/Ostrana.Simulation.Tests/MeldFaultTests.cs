@@ -64,7 +64,7 @@ public sealed class MeldFaultTests : IDisposable
         var joker = Identified(deck[14], CardIdentity.FIRST_JOKER_ID);
         _table.Refs.HitCont!.AllMelds.Add(meld);
 
-        Assert.False(BotController.CheckHit(ace, meld));
+        Assert.False(BotPlanner.CheckHit(ace, meld));
         Assert.False(_table.Refs.BotCont!.HitJoker(joker));
         _table.Refs.HitCont.HasMelded = true;
         _table.Refs.HitCont.CheckHits(ace);

@@ -1,5 +1,4 @@
 using Ostrana.Engine.Tweens;
-using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Table;
 
@@ -8,94 +7,26 @@ namespace Ostrana.Game.Bot;
 // Drawing: from the pile when a pile card would complete something, else from the deck.
 public sealed partial class BotController
 {
-    private const int WHOLE_PILE_CHANCE = 50;
-    private const int TOP_CARDS_EXAMINED = 3;
     private const float TAKE_MOVE_TIME = 0.4f;
     private const string OPPONENT_CARD_TAG = "OpponentCard";
 
-    private readonly List<int> _heldIds = [];
-
-    /// <summary>
-    /// In half the turns the bot looks through the whole pile, otherwise at its top three cards, and
-    /// takes the lowest one that would top, fill or start a run of its suit, complete a set, or is a
-    /// joker, with every card above it.
-    /// </summary>
+    /// <summary>Takes from the pile when the planner finds a card there worth it, with every card above it.</summary>
     /// <returns>Whether it took cards.</returns>
     public bool CheckThrown()
     {
-        _takenCard = null;
-        _takeThrown = false;
-        var r = _random.Next(1, 101);
-        var n = _thrownCards.Count;
-        var start = r <= WHOLE_PILE_CHANCE || n <= TOP_CARDS_EXAMINED ? 0 : n - TOP_CARDS_EXAMINED;
-        for (var i = start; i < n; i++)
+        var i = Planner.ChooseTake();
+        if (i < 0)
         {
-            if (!Qualifies(i))
-            {
-                continue;
-            }
-
-            _takeThrown = true;
-            _takenCard = _thrownCards[i];
-            while (_thrownCards.Count > i)
-            {
-                TakeCard(_thrownCards[i]);
-            }
-
-            References.Inst?.DiscardPileCont?.ArrangeDiscardedCards();
-            return true;
+            return false;
         }
 
-        return false;
-    }
-
-    // The cards above the pile card come along with it, so they count as held.
-    private bool Qualifies(int index)
-    {
-        _heldIds.Clear();
-        foreach (var card in _botCards)
+        while (_thrownCards.Count > i)
         {
-            _heldIds.Add(card.CardID);
+            TakeCard(_thrownCards[i]);
         }
 
-        for (var i = index + 1; i < _thrownCards.Count; i++)
-        {
-            _heldIds.Add(_thrownCards[i].CardID);
-        }
-
-        var pileCard = _thrownCards[index];
-        var id = pileCard.CardID;
-        var k = id % 13;
-        return (k >= 2 && Holds(id - 2) && Holds(id - 1))
-            || (k != 0 && k != 12 && Holds(id - 1) && Holds(id + 1))
-            || (k <= 10 && Holds(id + 1) && Holds(id + 2))
-            || CardIdentity.IsJoker(id)
-            || ExistSuitMeldByTake(pileCard.Symbol, index);
-    }
-
-    private bool Holds(int id) => _heldIds.Contains(id);
-
-    /// <summary>Whether the hand's jokers and cards of <paramref name="symbol"/>, then the pile cards above <paramref name="index"/>, make two partners for a set.</summary>
-    public bool ExistSuitMeldByTake(Symbols symbol, int index)
-    {
-        var needed = 2 - MeldController.GetJokerCount(_botCards);
-        for (var i = 0; i < _botCards.Count && needed > 0; i++)
-        {
-            if (_botCards[i].Symbol == symbol)
-            {
-                needed--;
-            }
-        }
-
-        for (var i = index + 1; i < _thrownCards.Count && needed > 0; i++)
-        {
-            if (_thrownCards[i].Symbol == symbol)
-            {
-                needed--;
-            }
-        }
-
-        return needed <= 0;
+        References.Inst?.DiscardPileCont?.ArrangeDiscardedCards();
+        return true;
     }
 
     /// <summary>Moves one pile card into the bot's hand; the whole hand re-centres over 0.4 s.</summary>

@@ -14,41 +14,17 @@ public sealed partial class BotController
         Constants.OPPONENT_CARD_Y,
         Constants.FIRST_CARD_Z - i);
 
-    /// <summary>Puts the hand in the order of <paramref name="ids"/> at once, each card straight onto its slot.</summary>
-    private void ReorderHand(List<int> ids)
+    // A card the planner's search moved to place p goes straight onto that slot.
+    private void PlaceInHand(Card card, int p)
     {
-        for (var p = 0; p < ids.Count && p < _botCards.Count; p++)
+        Settle(card);
+        if (p < _botCardPos.Count)
         {
-            var at = IndexOfId(ids[p], p);
-            if (at < 0)
-            {
-                continue;
-            }
-
-            var card = _botCards[at];
-            Settle(card);
-            if (p < _botCardPos.Count)
-            {
-                card.Transform.Position = _botCardPos[p];
-            }
-
-            card.HandIndex = p;
-            card.SetSortingOrder(p);
-            (_botCards[p], _botCards[at]) = (_botCards[at], _botCards[p]);
-        }
-    }
-
-    private int IndexOfId(int id, int from)
-    {
-        for (var i = from; i < _botCards.Count; i++)
-        {
-            if (_botCards[i].CardID == id)
-            {
-                return i;
-            }
+            card.Transform.Position = _botCardPos[p];
         }
 
-        return -1;
+        card.HandIndex = p;
+        card.SetSortingOrder(p);
     }
 
     /// <summary>Re-computes every slot for the current count and moves card i to slot i.</summary>

@@ -9,6 +9,15 @@ public sealed partial class BotController
 {
     private const string MELDED_CARD_TAG = "MeldedCard";
 
+    /// <summary>Lays the better of the best run and the best set of natural cards the planner finds; a tie lays the run.</summary>
+    public void CheckAllMelds()
+    {
+        if (Planner.ChooseMeld() is { } meld)
+        {
+            LayMeld(meld.Cards, meld.Type, guarded: false);
+        }
+    }
+
     /// <summary>
     /// Lays <paramref name="cards"/> as a new meld of the bot. With <paramref name="guarded"/> (the
     /// joker meld) a failing card, slot or scaling step is logged and the rest goes on, and the joker
@@ -58,7 +67,7 @@ public sealed partial class BotController
         var meld = _newMeld!;
         if (card.Symbol == Symbols.Joker)
         {
-            card.Point = meld.MeldData.TypeOfMeld == MeldType.SameSymbol ? cards[0].Point : PointAbove(cards[j - 1].Symbol);
+            card.Point = meld.MeldData.TypeOfMeld == MeldType.SameSymbol ? cards[0].Point : BotPlanner.PointAbove(cards[j - 1].Symbol);
         }
 
         Settle(card);
@@ -116,14 +125,6 @@ public sealed partial class BotController
             References.Inst?.MainCont?.InvokeEnd();
         }
     }
-
-    /// <summary>The point of the card one rank above <paramref name="symbol"/>: the ace above a king counts 15.</summary>
-    private static int PointAbove(Symbols symbol) => (int)symbol switch
-    {
-        <= 8 => (int)symbol + 2,
-        <= 11 => 10,
-        _ => CardIdentity.PointOf((int)Symbols.A),
-    };
 
     private static string StageText(string stage, string indexName, int index, int length, Exception ex) =>
         stage + BotCrashLog.Line(indexName, index) + BotCrashLog.Line("length", length) + BotCrashLog.Line("ex", ex);

@@ -10,9 +10,9 @@ namespace Ostrana.Game.Bot;
 /// <summary>
 /// The computer opponent. Its turn is one routine: draw or take from the pile, lay every meld it
 /// finds, at most one meld with a joker, hit, discard, and hand the table back. It sees its own
-/// hand, the pile and the melds, never the player's hand or the deck. The draw decision is in
-/// BotController.Draw.cs, the meld searches in .Runs.cs and .Jokers.cs, laying in .Laying.cs, hits
-/// in .Hits.cs and the discard in .Discard.cs.
+/// hand, the pile and the melds, never the player's hand or the deck. What to do comes from its
+/// <see cref="BotPlanner"/>; this class carries it out on the bot's row: drawing in
+/// BotController.Draw.cs, laying in .Laying.cs and .Jokers.cs, hits in .Hits.cs and the discard in .Discard.cs.
 /// </summary>
 public sealed partial class BotController : Component
 {
@@ -24,24 +24,22 @@ public sealed partial class BotController : Component
     private List<MeldGroup> _allMelds = [];
     private List<Card> _drawDeck = [];
     private List<Card> _thrownCards = [];
-    private List<Card>? _rankMeld;
-    private List<Card>? _suitMeld;
     private MeldingFieldController? _botMeldAreaCont;
     private GameObject? _botMeldArea;
     private Prefab? _meldPrefab;
-    private bool _takeThrown;
-    private Card? _takenCard;
     private Random _random = null!;
-    private int _probability;
     private InGamePanel? _botPanel;
     private MeldGroup? _newMeld;
     private bool _hasMelded;
 
+    /// <summary>The bot's choices, over its own hand; made when the table starts.</summary>
+    public BotPlanner Planner { get; private set; } = null!;
+
     /// <summary>Score of the best run found by the last run search; 0 when none.</summary>
-    public int RankPoint { get; private set; }
+    public int RankPoint => Planner.RankPoint;
 
     /// <summary>Score of the best set found by the last set search; 0 when none.</summary>
-    public int SuitPoint { get; private set; }
+    public int SuitPoint => Planner.SuitPoint;
 
     /// <summary>True from the start of the turn routine until it has handed the table back.</summary>
     public bool IsPlaying { get; private set; }
@@ -56,18 +54,21 @@ public sealed partial class BotController : Component
     /// <summary>The share of turns, in percent, in which the discard is chosen by evaluating the hand.</summary>
     public int Probability
     {
-        get => _probability;
-        internal set => _probability = value;
+        get => Planner.Probability;
+        internal set => Planner.Probability = value;
     }
 
     /// <summary>The lowest card taken from the pile this turn, or null.</summary>
-    public Card? TakenCard => _takenCard;
+    public Card? TakenCard => Planner.TakenCard;
+
+    /// <summary>Why the last discard was chosen, from the bot's own evaluation.</summary>
+    public DiscardReason LastDiscardReason => Planner.LastDiscardReason;
 
     /// <summary>The bot's own generator; tests put a scripted one here.</summary>
     internal Random Random
     {
-        get => _random;
-        set => _random = value;
+        get => Planner.Random;
+        set => Planner.Random = value;
     }
 
     protected override void Awake() => _random = EngineRandom.CreateGenerator();
@@ -85,7 +86,10 @@ public sealed partial class BotController : Component
         _botMeldArea = _botMeldAreaCont?.GameObject;
         _botMeldList = _botMeldAreaCont?.UserMeldGroups ?? [];
         _meldPrefab = MeldGroupPrefab.Create();
-        _probability = SessionDataContainer.Inst?.DifficultyProbability ?? 0;
+        Planner = new BotPlanner(_botCards, _thrownCards, _allMelds, _random, PlaceInHand)
+        {
+            Probability = SessionDataContainer.Inst?.DifficultyProbability ?? 0,
+        };
         foreach (var panel in Host.World.FindObjectsOfType<InGamePanel>())
         {
             if (panel.IsBot)
@@ -136,8 +140,8 @@ public sealed partial class BotController : Component
         var jokers = 0;
         while (MeldController.GetJokerCount(_botCards) is var held && held != jokers && held > 0)
         {
-            CheckByRankJoker();
-            CheckBySuitJoker();
+            Planner.CheckByRankJoker();
+            Planner.CheckBySuitJoker();
             MeldWithJoker();
             jokers = MeldController.GetJokerCount(_botCards);
             UpdatePanel();

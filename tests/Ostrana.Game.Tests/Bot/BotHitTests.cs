@@ -26,7 +26,7 @@ public class BotHitTests
         var loose = table.Loose(card);
         group.Last = true;
 
-        Assert.Equal(fits, BotController.CheckHit(loose, group));
+        Assert.Equal(fits, BotPlanner.CheckHit(loose, group));
         Assert.Equal(last, group.Last);
     }
 

@@ -118,18 +118,18 @@ public class BotMeldSearchTests
                 cards.Sort((a, b) => a.CardID.CompareTo(b.CardID));
             }
 
-            var before = table.Bot.RankMeld;
-            table.Bot.SameSuitCardCombinations(cards);
+            var before = table.Bot.Planner.RankMeld;
+            table.Bot.Planner.SameSuitCardCombinations(cards);
 
             var (best, mask) = BestOfEverySubset(cards);
             if (best == 0)
             {
-                Assert.Same(before, table.Bot.RankMeld);
+                Assert.Same(before, table.Bot.Planner.RankMeld);
                 continue;
             }
 
             Assert.Equal(best, table.Bot.RankPoint);
-            Assert.Equal(cards.Where((_, j) => (mask & (1 << j)) != 0), table.Bot.RankMeld!);
+            Assert.Equal(cards.Where((_, j) => (mask & (1 << j)) != 0), table.Bot.Planner.RankMeld!);
         }
     }
 
@@ -167,8 +167,8 @@ public class BotMeldSearchTests
         table.Bot.CheckAllMelds();
         Assert.Empty(table.Melds);
 
-        table.Bot.CheckByRankJoker();
-        table.Bot.CheckBySuitJoker();
+        table.Bot.Planner.CheckByRankJoker();
+        table.Bot.Planner.CheckBySuitJoker();
         table.Bot.MeldWithJoker();
 
         var laid = Assert.Single(table.Melds).MeldData.MeldedCards;
@@ -197,8 +197,8 @@ public class BotMeldSearchTests
         {
             using var table = BotTable.Open(seed);
             table.SetBotHand("5S 5D JK");
-            table.Bot.CheckByRankJoker();
-            table.Bot.CheckBySuitJoker();
+            table.Bot.Planner.CheckByRankJoker();
+            table.Bot.Planner.CheckBySuitJoker();
             table.Bot.MeldWithJoker();
 
             var laid = Assert.Single(table.Melds).MeldData.MeldedCards;

@@ -4,10 +4,10 @@ using Ostrana.Game.Table;
 namespace Ostrana.Game.Bot;
 
 // The plain search: the best run and the best set of natural cards; the better one is laid.
-public sealed partial class BotController
+public sealed partial class BotPlanner
 {
-    private const int SUITS = 4;
-    private const int RANKS = 13;
+    internal const int SUITS = 4;
+    internal const int RANKS = 13;
     private const int MIN_MELD = 3;
 
     private readonly List<Card>[] _suitCards = [[], [], [], []];
@@ -16,11 +16,9 @@ public sealed partial class BotController
     private int _bestRun;
     private int _bestRunMask;
 
-    /// <summary>The run the last run search kept, or null.</summary>
-    internal List<Card>? RankMeld => _rankMeld;
-
-    /// <summary>Finds the best run and the best set and lays the better one; a tie lays the run.</summary>
-    public void CheckAllMelds()
+    /// <summary>Finds the best run and the best set of natural cards and keeps the better one; a tie keeps the run.</summary>
+    /// <returns>The meld to lay, or null when the hand holds none.</returns>
+    public BotMeld? ChooseMeld()
     {
         _rankMeld = null;
         _suitMeld = null;
@@ -28,12 +26,11 @@ public sealed partial class BotController
         CheckBySuit();
         if (_rankMeld is null && _suitMeld is null)
         {
-            return;
+            return null;
         }
 
         var laySet = RankPoint < SuitPoint;
-        var cards = laySet ? _suitMeld! : _rankMeld!;
-        LayMeld(cards, laySet ? MeldType.SameSymbol : MeldType.SameSuit, guarded: false);
+        return laySet ? new BotMeld(_suitMeld!, MeldType.SameSymbol) : new BotMeld(_rankMeld!, MeldType.SameSuit);
     }
 
     /// <summary>
@@ -46,7 +43,7 @@ public sealed partial class BotController
         FillSuitLists();
         _ids.Sort();
         ReorderHand(_ids);
-        if (_takeThrown && _takenCard is { } taken && taken.Symbol != Symbols.Joker)
+        if (_takeThrown && TakenCard is { } taken && taken.Symbol != Symbols.Joker)
         {
             SameSuitCardCombinations(_suitCards[(int)taken.Suit]);
             _takeThrown = false;
@@ -68,7 +65,7 @@ public sealed partial class BotController
             list.Clear();
         }
 
-        foreach (var card in _botCards)
+        foreach (var card in Hand)
         {
             _ids.Add(card.CardID);
             if (card.Symbol != Symbols.Joker)
@@ -169,7 +166,7 @@ public sealed partial class BotController
             byRank[r] = [];
         }
 
-        foreach (var card in _botCards)
+        foreach (var card in Hand)
         {
             if (!CardIdentity.IsJoker(card.CardID))
             {
