@@ -1,12 +1,5 @@
-using System.Numerics;
-using Ostrana.Engine.Picking;
-using Ostrana.Engine.Scenes;
-using Ostrana.Engine.UI;
 using Ostrana.Game.Melds;
-using Ostrana.Game.Presentation;
-using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
-using Ostrana.Game.Turn;
 
 namespace Ostrana.Simulation;
 
@@ -17,136 +10,49 @@ namespace Ostrana.Simulation;
 /// tap or drag at a time; every choice comes from its own seeded generator. Given a keyboard, it
 /// makes the same choices and carries each out by keys alone.
 /// </summary>
-internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys = null)
+internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
 {
-    /// <summary>A turn that needs more actions than this is stuck.</summary>
-    public const int MAX_ACTIONS_PER_TURN = 300;
-
     private const int MAX_JOKERS_PER_MELD = 2;
     private const int TAKE_CHANCE = 85;
     private const int DRAG_DRAW_CHANCE = 30;
     private const int DRAG_DISCARD_CHANCE = 40;
     private const int EXTRA_MOVE_CHANCE = 8;
-    private const int DRAG_STEPS = 4;
     private const int FORBIDDEN_DROP_CHANCE = 10;
+    private const int HIT_ON_CARD_CHANCE = 30;
 
     private readonly HashSet<(Attempt Kind, int Key)> _tried = [];
 
     // The hand does not change while a selection is tapped together: the search is kept for the turn.
     private readonly Dictionary<(ulong Ids, int Count, int Must), List<List<Card>>> _found = [];
-    private int _turn = -1;
-    private int _actions;
     private bool _extraDone;
     private bool _discardByDrag;
 
-    public PlayerAction Last { get; private set; }
+    public PlayerAction Last => hands.Last;
 
     /// <summary>Does one thing if there is one to do now; <paramref name="turn"/> numbers the turns of the game.</summary>
     public PlayerMove TryAct(TableScene scene, int turn)
     {
-        if (touch.ReleaseIfHeld())
+        if (hands.Chores(scene, (choices, _) => random.Next(choices.Count)) is { } chore)
         {
-            Last = new PlayerAction("let go of the pointer");
-            return PlayerMove.Acted;
+            return chore;
         }
 
-        if (AnswerInformer(scene) || CloseSettings(scene))
+        if (hands.CountAction(turn))
         {
-            return PlayerMove.Acted;
-        }
-
-        var refs = scene.Refs;
-        if (refs?.JokerSelectionPopUp is { IsOpen: true } joker)
-        {
-            return ChooseJoker(joker) ? PlayerMove.Acted : PlayerMove.None;
-        }
-
-        if (scene.Shown("PlayAgain") is not null || scene.Shown("MainMenu") is not null)
-        {
-            return PlayerMove.GameOver;
-        }
-
-        if (scene.Shown("Continue") is { } next)
-        {
-            Last = new PlayerAction("tap Continue");
-            return (keys?.Press(next) ?? touch.TapButton(next)) ? PlayerMove.Acted : PlayerMove.None;
-        }
-
-        if (refs?.MainCont is not { } main || !GameBoot.IsDealComplete() || !main.Turn || main.OpenPopUp || (refs.BotCont?.IsPlaying ?? false))
-        {
-            return PlayerMove.None;
-        }
-
-        if (turn != _turn)
-        {
-            _turn = turn;
             _tried.Clear();
             _found.Clear();
-            _actions = 0;
             _extraDone = false;
             _discardByDrag = random.Next(100) < DRAG_DISCARD_CHANCE;
         }
 
-        if (++_actions > MAX_ACTIONS_PER_TURN)
-        {
-            throw new InvariantViolation($"the player's turn did not end after {MAX_ACTIONS_PER_TURN} actions");
-        }
-
+        var refs = scene.Refs!;
+        var main = refs.MainCont!;
         var move = refs.MoveCont!;
         var take = refs.TakeThrownCont!;
         var moved = !move.Drawn && !take.TookOnce ? DrawOrTake(main)
             : take.TookCard ? FinishDeepTake(scene, main, refs)
             : Play(scene, main, refs);
         return moved ? PlayerMove.Acted : PlayerMove.None;
-    }
-
-    // A question or notice over the table: "No" keeps the player at the table, "OK" dismisses.
-    private bool AnswerInformer(TableScene scene)
-    {
-        foreach (var informer in scene.Informers)
-        {
-            if (!informer.GameObject.IsAlive || !informer.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var answer = FindButton(informer.GameObject, "No") ?? FindButton(informer.GameObject, "Ok") ?? FindButton(informer.GameObject, "Close");
-            if (answer is not null && (keys?.Back() ?? touch.TapButton(answer)))
-            {
-                Last = new PlayerAction("answer", answer.GameObject.Name);
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // Settings or the turn log opened over the table hold up the cards until closed with their own button.
-    private bool CloseSettings(TableScene scene)
-    {
-        foreach (var screen in scene.Settings)
-        {
-            if (screen.IsAlive && screen.ActiveInHierarchy
-                && FindButton(screen, "Close") is { } close && (keys?.Back() ?? touch.TapButton(close)))
-            {
-                Last = new PlayerAction("close the " + screen.Name);
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private bool ChooseJoker(JokerSelectionHandler popUp)
-    {
-        var choices = popUp.Options.Where(o => o.IsChoice && o.GameObject.IsAlive).ToList();
-        if (choices.Count == 0)
-        {
-            return FindButton(popUp.GameObject, "Close") is { } close && Tap(close, new PlayerAction("close the joker pop-up"));
-        }
-
-        var choice = choices[random.Next(choices.Count)];
-        return Tap(choice.GetComponent<Button>(), new PlayerAction("the joker becomes", choice.GameObject.Name, choice.CardID));
     }
 
     private bool DrawOrTake(MainController main)
@@ -162,7 +68,7 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
 
             var pool = new List<Card>(main.Hand);
             pool.AddRange(pile.Skip(p));
-            if (Melds(pool, card).Count > 0 && TapCard(card, p == pile.Count - 1 ? "take the top of the pile" : "take from deep in the pile"))
+            if (Melds(pool, card).Count > 0 && hands.TapCard(card, p == pile.Count - 1 ? "take the top of the pile" : "take from deep in the pile"))
             {
                 return true;
             }
@@ -174,12 +80,12 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
         }
 
         var top = main.DrawDeck[0];
-        if (random.Next(100) < DRAG_DRAW_CHANCE && DragCard(top, main.HandObject.Transform.Position, "drag from the deck"))
+        if (random.Next(100) < DRAG_DRAW_CHANCE && hands.DragCard(top, main.HandObject.Transform.Position, "drag from the deck"))
         {
             return true;
         }
 
-        return TapCard(top, "draw") || DragCard(top, main.HandObject.Transform.Position, "drag from the deck");
+        return hands.TapCard(top, "draw") || hands.DragCard(top, main.HandObject.Transform.Position, "drag from the deck");
     }
 
     // The deep card is selected and stays so; the rest of its meld is tapped, then the meld button, or else undo.
@@ -193,12 +99,12 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
         }
 
         // Undo shows only while the deep card is all that is selected.
-        if (deep is not null && StepSelection(refs.MoveCont!.ClickedCards, [deep], deep) == Selection.Tapped)
+        if (deep is not null && hands.StepSelection(refs.MoveCont!.ClickedCards, [deep], deep) == SelectionStep.Tapped)
         {
             return true;
         }
 
-        return Tap(scene.Shown("UndoButton"), new PlayerAction("undo the take"));
+        return hands.Tap(scene.Shown("UndoButton"), new PlayerAction("undo the take"));
     }
 
     private bool Play(TableScene scene, MainController main, References refs)
@@ -237,13 +143,13 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
                 continue;
             }
 
-            switch (StepSelection(selection, group, fixedCard))
+            switch (hands.StepSelection(selection, group, fixedCard))
             {
-                case Selection.Tapped:
+                case SelectionStep.Tapped:
                     return true;
-                case Selection.Matches:
+                case SelectionStep.Matches:
                     _tried.Add((Attempt.Meld, GroupKey(group)));
-                    if (Tap(scene.Shown("MeldButton"), new PlayerAction("meld", TableInvariants.Describe(group))))
+                    if (hands.Tap(scene.Shown("MeldButton"), new PlayerAction("meld", TableInvariants.Describe(group))))
                     {
                         return true;
                     }
@@ -270,11 +176,11 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
                     continue;
                 }
 
-                switch (StepSelection(selection, [card], null))
+                switch (hands.StepSelection(selection, [card], null))
                 {
-                    case Selection.Tapped:
+                    case SelectionStep.Tapped:
                         return true;
-                    case Selection.Matches:
+                    case SelectionStep.Matches:
                         _tried.Add((Attempt.Hit, key));
                         if (meld.HitButton.ActiveSelf && HitOn(meld, card))
                         {
@@ -295,23 +201,9 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
     // The "+" under the meld, or now and then one of its cards: either press lays the selected card there.
     private bool HitOn(MeldGroup meld, Card card)
     {
-        var action = PlayerAction.On("hit", card);
-        if (keys is not null)
-        {
-            Last = action;
-            return keys.Hit(meld);
-        }
-
-        if (random.Next(100) < 30 && meld.MeldData.MeldedCards.Count > 0)
-        {
-            var target = meld.MeldData.MeldedCards[random.Next(meld.MeldData.MeldedCards.Count)];
-            if (TapCollider(target.GetComponent<BoxCollider2D>(), action))
-            {
-                return true;
-            }
-        }
-
-        return TapCollider(meld.HitButton.GetComponent<BoxCollider2D>(), action);
+        var cards = meld.MeldData.MeldedCards;
+        var via = !hands.UsesKeys && random.Next(100) < HIT_ON_CARD_CHANCE && cards.Count > 0 ? cards[random.Next(cards.Count)] : null;
+        return hands.HitOn(meld, card, via);
     }
 
     private bool Discard(TableScene scene, MainController main, References refs)
@@ -328,23 +220,23 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
 
         // Now and then it tries what the rules forbid: dropping the card it just took back on the pile.
         if (taken is not null && main.Hand.Count > 1 && area is not null && move.ClickedCards.Count == 0 && random.Next(100) < FORBIDDEN_DROP_CHANCE
-            && _tried.Add((Attempt.DropTaken, taken.GameObject.Id)) && DragCard(taken, area.Transform.Position, "try to drop the card just taken back on the pile"))
+            && _tried.Add((Attempt.DropTaken, taken.GameObject.Id)) && hands.DragCard(taken, area.Transform.Position, "try to drop the card just taken back on the pile"))
         {
             return true;
         }
 
         if ((_discardByDrag || _tried.Contains((Attempt.Discard, card.GameObject.Id))) && area is not null && move.ClickedCards.Count == 0
-            && _tried.Add((Attempt.DropDiscard, card.GameObject.Id)) && DragCard(card, area.Transform.Position, "drop on the pile"))
+            && _tried.Add((Attempt.DropDiscard, card.GameObject.Id)) && hands.DragCard(card, area.Transform.Position, "drop on the pile"))
         {
             return true;
         }
 
-        switch (StepSelection(move.ClickedCards, [card], null))
+        switch (hands.StepSelection(move.ClickedCards, [card], null))
         {
-            case Selection.Tapped:
+            case SelectionStep.Tapped:
                 return true;
-            case Selection.Matches:
-                if (Tap(scene.Shown("DiscardButton"), PlayerAction.On("discard", card)))
+            case SelectionStep.Matches:
+                if (hands.Tap(scene.Shown("DiscardButton"), PlayerAction.On("discard", card)))
                 {
                     return true;
                 }
@@ -355,7 +247,7 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
         // The button did not come: put the selection down and drop the card instead.
         _tried.Add((Attempt.Discard, card.GameObject.Id));
         _discardByDrag = true;
-        return move.ClickedCards.Count > 0 && TapCard(move.ClickedCards[0], "put down");
+        return move.ClickedCards.Count > 0 && hands.TapCard(move.ClickedCards[0], "put down");
     }
 
     // The card that helps least: no partner of its rank, no neighbour of its suit; the highest such; jokers last.
@@ -404,7 +296,7 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
     // Now and then what a person does for no gain: sort the hand, or drag a card to another place in it.
     private bool ExtraMove(TableScene scene, MainController main)
     {
-        if (random.Next(2) == 0 && Tap(scene.Shown("SortButton"), new PlayerAction("sort the hand")))
+        if (random.Next(2) == 0 && hands.Tap(scene.Shown("SortButton"), new PlayerAction("sort the hand")))
         {
             return true;
         }
@@ -416,7 +308,7 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
 
         var card = main.Hand[random.Next(main.Hand.Count)];
         var slot = main.CardPos[random.Next(Math.Min(main.CardPos.Count, main.Hand.Count))];
-        return DragCard(card, slot, "move within the hand");
+        return hands.DragCard(card, slot, "move within the hand");
     }
 
     private List<List<Card>> Melds(List<Card> cards, Card? mustInclude)
@@ -436,88 +328,6 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
         return groups;
     }
 
-    private Selection StepSelection(List<Card> selection, List<Card> target, Card? fixedCard)
-    {
-        foreach (var card in selection)
-        {
-            if (card != fixedCard && !target.Contains(card))
-            {
-                return TapCard(card, "deselect") ? Selection.Tapped : Selection.Failed;
-            }
-        }
-
-        foreach (var card in target)
-        {
-            if (!selection.Contains(card))
-            {
-                return TapCard(card, "select") ? Selection.Tapped : Selection.Failed;
-            }
-        }
-
-        return Selection.Matches;
-    }
-
-    private bool TapCard(Card card, string verb)
-    {
-        if (keys is null)
-        {
-            return TapCollider(card.GetComponent<BoxCollider2D>(), PlayerAction.On(verb, card));
-        }
-
-        Last = PlayerAction.On(verb, card);
-        return keys.Tap(card);
-    }
-
-    private bool TapCollider(BoxCollider2D? collider, PlayerAction action)
-    {
-        if (collider is null || !touch.TryPointOn(collider, out var screen))
-        {
-            return false;
-        }
-
-        Last = action;
-        touch.Tap(screen);
-        return true;
-    }
-
-    private bool DragCard(Card card, Vector3 to, string verb)
-    {
-        if (keys is not null)
-        {
-            Last = PlayerAction.On(verb, card);
-            var hand = References.Inst!.MainCont!.HandObject.Transform.Position;
-            return card.GameObject.Tag != "MyCard" ? keys.Tap(card)
-                : MathF.Abs(to.Y - hand.Y) < MovementController.HAND_BAND ? keys.MoveAlong(card)
-                : keys.Discard(card);
-        }
-
-        if (card.GetComponent<BoxCollider2D>() is not { } collider || !touch.TryPointOn(collider, out var from))
-        {
-            return false;
-        }
-
-        Last = PlayerAction.On(verb, card);
-        touch.Drag(from, Touch.ScreenOf(to), DRAG_STEPS);
-        return true;
-    }
-
-    private bool Tap(Selectable? button, PlayerAction action)
-    {
-        if (button is null || !Touch.TryPointOn(button, out var screen))
-        {
-            return false;
-        }
-
-        Last = action;
-        if (keys is not null)
-        {
-            return keys.Press(button);
-        }
-
-        touch.Tap(screen);
-        return true;
-    }
-
     private static int GroupKey(List<Card> group)
     {
         var ids = group.Select(c => c.GameObject.Id).Order();
@@ -528,31 +338,6 @@ internal sealed class AutoPlayer(Touch touch, Random random, KeyboardActor? keys
         }
 
         return hash.ToHashCode();
-    }
-
-    private static Button? FindButton(GameObject root, string name)
-    {
-        if (root.Name == name && root.ActiveInHierarchy && root.GetComponent<Button>() is { } own)
-        {
-            return own;
-        }
-
-        foreach (var child in root.Transform.Children)
-        {
-            if (FindButton(child.GameObject, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private enum Selection
-    {
-        Tapped,
-        Matches,
-        Failed,
     }
 
     private enum Attempt

@@ -26,7 +26,7 @@ internal sealed class Fuzzer(Touch touch, Random random, int events)
     public void Stop() => Remaining = 0;
 
     /// <summary>One random event and the frames after it.</summary>
-    public void Act(TableScene scene, AutoPlayer player, int turn)
+    public void Act(TableScene scene, ISeatPlayer player, int turn)
     {
         Remaining--;
         var host = touch.Host;

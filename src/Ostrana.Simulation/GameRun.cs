@@ -30,7 +30,7 @@ public sealed class GameRun : IDisposable
     private readonly int _seed;
     private readonly GameSettings _settings;
     private readonly HeadlessHost _host;
-    private readonly AutoPlayer _player;
+    private readonly ISeatPlayer _player;
     private readonly Fuzzer? _fuzzer;
     private readonly RoundLedger _ledger = new();
     private readonly MemoryEventSink _reports = new();
@@ -62,7 +62,8 @@ public sealed class GameRun : IDisposable
         GameServices.Configure(GameServices.Recording(_reports, DependencyStatus.Available, TimeSpan.Zero, null));
         var random = new Random(GameSeeds.PlayerSeed(_settings.Deal ?? _seed));
         var touch = new Touch(_host);
-        _player = new AutoPlayer(touch, random, _settings.Keyboard ? new KeyboardActor(_host) : null);
+        var hands = new SeatHands(touch, _settings.Keyboard ? new KeyboardActor(_host) : null);
+        _player = _settings.UserSkill is { } skill ? new BotSeat(hands, random, skill) : new AutoPlayer(hands, random);
         if (_settings.FuzzEvents > 0)
         {
             _fuzzer = new Fuzzer(touch, new Random(GameSeeds.For(_seed, -2)), _settings.FuzzEvents);

@@ -14,6 +14,9 @@ public sealed record GameSettings
     /// <summary>The bot's skill percentage for every round, in place of the one its opponent profile gives; null keeps the game's own.</summary>
     public int? BotSkill { get; init; }
 
+    /// <summary>The skill at which the bot's own choices play the user's chair; null lets the automatic player play it.</summary>
+    public int? UserSkill { get; init; }
+
     /// <summary>The deal number to play; the automatic player's own choices are then seeded from it too, so two runs of one deal make the same moves. Null draws a deal.</summary>
     public int? Deal { get; init; }
 

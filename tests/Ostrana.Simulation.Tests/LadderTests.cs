@@ -10,8 +10,24 @@ public class LadderTests
         var many = Ladder.Run(new SimulationOptions { Games = 3, Jobs = 3, Seed = 9 });
 
         Assert.True(one.Failure is null && many.Failure is null, $"{one.Failure}{many.Failure}");
-        Assert.Equal(Ladder.Skills, one.Rungs.Select(r => r.Skill));
+        Assert.Equal(Ladder.Skills.Select(s => ((int?)null, s)).Concat(Ladder.Matches.Select(m => ((int?)m.User, m.Bot))), one.Rungs.Select(r => (r.UserSkill, r.Skill)));
         Assert.Equal(Table(one), Table(many));
+        Assert.Equal(one.Table(), many.Table());
+    }
+
+    [Fact]
+    public void Raising_one_sides_skill_is_told_as_that_sides_gain_game_by_game()
+    {
+        // Over the same four deals the chair at 85 wins two games more than at 65, and the table's bot at 85 one more.
+        var even = Match(65, 65, Side.Bot, Side.Bot, Side.User, Side.User);
+        var chair = Match(85, 65, Side.User, Side.User, Side.User, Side.User);
+        var bot = Match(65, 85, Side.Bot, Side.Bot, Side.Bot, Side.User);
+
+        var effects = new LadderReport([even, chair, bot]).Effects().ToList();
+
+        Assert.Equal(2, effects.Count);
+        Assert.Contains(effects, e => e.StartsWith("player's chair 65 -> 85, table's bot at 65: the chair wins +50.0 (", StringComparison.Ordinal));
+        Assert.Contains(effects, e => e.StartsWith("table's bot 65 -> 85, player's chair at 65: the bot wins +25.0 (", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -40,6 +56,17 @@ public class LadderTests
         Assert.Equal(0.25, d.Change, 6);
         Assert.True(d.Low < 0.25 && d.High > 0.25);
         Assert.Equal(0.0, PairedDifference.Of(baseline, baseline).High, 6);
+    }
+
+    private static LadderRung Match(int user, int bot, params Side[] winners)
+    {
+        var report = new SimulationReport { Outcomes = Outcomes(winners) };
+        foreach (var outcome in report.Outcomes)
+        {
+            report.Add(outcome);
+        }
+
+        return new LadderRung(bot, report) { UserSkill = user };
     }
 
     private static GameOutcome[] Outcomes(params Side[] winners) =>

@@ -22,7 +22,9 @@ public static class Usage
           --simulate N        Play N whole games headless (no window) and print a summary
           --fuzz N            Play N games headless under random pointer input
           --ladder N          Play N games headless at each of the bot's skills (0, 65 to 85,
-                              100) and print its win rate at each with a 95 % interval
+                              100), then N of the bot against itself for pairs of skills
+                              (its own choices in the player's chair), and print its win
+                              rate at each with a 95 % interval
           --jobs J            With --simulate, --fuzz or --ladder: games on J threads (default 1)
           --game G            With --simulate, --fuzz or --ladder: start at game number G, to replay
                               a failing game with its run's --seed (default 0)

@@ -44,10 +44,11 @@ public sealed partial class BotPlanner(List<Card> hand, List<Card> pile, List<Me
     /// <summary>
     /// In half the turns looks through the whole pile, otherwise at its top three cards, for the lowest
     /// one that would top, fill or start a run of its suit, complete a set, or is a joker. Taking it
-    /// takes every card above it too.
+    /// takes every card above it too. A seat bound by stricter rules passes over the cards that
+    /// <paramref name="takeable"/> turns down.
     /// </summary>
     /// <returns>The pile index to take from, or -1 to draw from the deck.</returns>
-    public int ChooseTake()
+    public int ChooseTake(Predicate<int>? takeable = null)
     {
         TakenCard = null;
         _takeThrown = false;
@@ -56,7 +57,7 @@ public sealed partial class BotPlanner(List<Card> hand, List<Card> pile, List<Me
         var start = r <= WHOLE_PILE_CHANCE || n <= TOP_CARDS_EXAMINED ? 0 : n - TOP_CARDS_EXAMINED;
         for (var i = start; i < n; i++)
         {
-            if (Qualifies(i))
+            if (Qualifies(i) && (takeable is null || takeable(i)))
             {
                 _takeThrown = true;
                 TakenCard = pile[i];

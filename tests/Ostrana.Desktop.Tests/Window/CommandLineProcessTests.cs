@@ -21,6 +21,19 @@ public sealed class CommandLineProcessTests
     }
 
     [Fact]
+    public void The_ladder_prints_the_bot_against_the_player_and_against_itself_with_intervals_and_its_chart()
+    {
+        var run = DesktopProcess.Run(["--ladder", "1", "--jobs", "4", "--seed", "2"], TIMEOUT);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("skill 100 (evaluated discards only)", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("the bot against itself: its own choices at one skill in the player's chair", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("player's chair 65 -> 85, table's bot at 65: the chair wins ", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("95 % interval", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("chair 100 v bot 0 ", run.Stdout, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_display_it_fails_with_a_message_instead_of_crashing()
     {
         var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };

@@ -64,5 +64,54 @@ internal sealed class DealtTable : IDisposable
         Settle();
     }
 
+    /// <summary>Gives the hand these cards, in this order; each identity moves over from the card that held it.</summary>
+    public void SetHand(string cards)
+    {
+        var ids = Game.Tests.Support.CardNotation.Ids(cards);
+        Assert.Equal(Main.Hand.Count, ids.Length);
+        for (var i = 0; i < ids.Length; i++)
+        {
+            Assign(Main.Hand[i], ids[i]);
+        }
+    }
+
+    /// <summary>Makes the pile these cards, bottom first, with the deck's last cards added below the one dealt.</summary>
+    public void SetPile(string cards)
+    {
+        var ids = Game.Tests.Support.CardNotation.Ids(cards);
+        while (Main.ThrownCards.Count < ids.Length)
+        {
+            var card = Main.DrawDeck[^1];
+            Main.DrawDeck.RemoveAt(Main.DrawDeck.Count - 1);
+            card.GameObject.SetActive(true);
+            card.GameObject.Tag = "ThrownCard";
+            card.Transform.SetParent(Main.ThrownObject.Transform);
+            card.SetCollider(true);
+            Main.ThrownCards.Insert(0, card);
+        }
+
+        for (var i = 0; i < ids.Length; i++)
+        {
+            Assign(Main.ThrownCards[i], ids[i]);
+        }
+
+        Refs.DiscardPileCont!.ArrangeDiscardedCards();
+        Refs.DiscardHighlightCont!.SetAllHighlights();
+        Settle();
+    }
+
+    public void SetDeckTop(string card) => Assign(Main.DrawDeck[0], Game.Tests.Support.CardNotation.Id(card));
+
     public void Dispose() => Host.Dispose();
+
+    private void Assign(Card card, int id)
+    {
+        var holder = Main.Deck.First(c => c.CardID == id);
+        if (holder != card)
+        {
+            holder.SetIdentity(card.CardID);
+        }
+
+        card.SetIdentity(id);
+    }
 }
