@@ -6,10 +6,8 @@ namespace Ostrana.Simulation;
 /// <summary>What must hold on the table after every action: every card once, every meld valid, the scoreboard in step.</summary>
 public static class TableInvariants
 {
-    // Checks run after every action of thousands of games: the scratch sets are reused per thread.
-    [ThreadStatic] private static HashSet<Card>? _seen;
-    [ThreadStatic] private static HashSet<Card>? _deck;
-    [ThreadStatic] private static Card[]? _deckOf;
+    // Checks run after every action of thousands of games: the marks are reused per thread.
+    [ThreadStatic] private static DeckMarks? _marks;
 
     /// <summary>Throws <see cref="InvariantViolation"/> naming the first broken rule.</summary>
     /// <param name="held">The card the pointer holds, which may be out of every list while it is dragged.</param>
@@ -27,32 +25,21 @@ public static class TableInvariants
             throw new InvariantViolation($"the round was dealt {main.Deck.Length} cards instead of 54");
         }
 
-        var deck = _deck ??= new HashSet<Card>(CardIdentity.DECK_SIZE);
-        if (_deckOf != main.Deck)
-        {
-            _deckOf = main.Deck;
-            deck.Clear();
-            foreach (var card in main.Deck)
-            {
-                deck.Add(card);
-            }
-        }
-
-        var seen = _seen ??= new HashSet<Card>(CardIdentity.DECK_SIZE);
-        seen.Clear();
-        Count(seen, deck, main.Hand, "the hand", "MyCard");
-        Count(seen, deck, main.Bot, "the bot's hand", "OpponentCard");
-        Count(seen, deck, main.DrawDeck, "the deck", "DeckCard");
-        Count(seen, deck, main.ThrownCards, "the pile", "ThrownCard");
+        var seen = _marks ??= new DeckMarks();
+        seen.Begin(main.Deck);
+        Count(seen, main.Hand, "the hand", "MyCard");
+        Count(seen, main.Bot, "the bot's hand", "OpponentCard");
+        Count(seen, main.DrawDeck, "the deck", "DeckCard");
+        Count(seen, main.ThrownCards, "the pile", "ThrownCard");
         if (refs.HitCont is { } hits)
         {
             foreach (var meld in hits.AllMelds)
             {
-                CheckMeld(seen, deck, meld);
+                CheckMeld(seen, meld);
             }
         }
 
-        if (seen.Count != CardIdentity.DECK_SIZE && held is not null && deck.Contains(held) && seen.Add(held) && held.GameObject.Tag != "MyCard")
+        if (seen.Count != CardIdentity.DECK_SIZE && held is not null && seen.Contains(held) && seen.Mark(held) && held.GameObject.Tag != "MyCard")
         {
             throw new InvariantViolation($"{held.GameObject.Name} is held by the pointer but tagged {held.GameObject.Tag}");
         }
@@ -69,7 +56,7 @@ public static class TableInvariants
         }
     }
 
-    private static void CheckMeld(HashSet<Card> seen, HashSet<Card> deck, MeldGroup meld)
+    private static void CheckMeld(DeckMarks seen, MeldGroup meld)
     {
         if (meld.GameObject.IsDestroyed)
         {
@@ -77,7 +64,7 @@ public static class TableInvariants
         }
 
         var cards = meld.MeldData.MeldedCards;
-        Count(seen, deck, cards, "a meld", "MeldedCard");
+        Count(seen, cards, "a meld", "MeldedCard");
         if (!IsValid(meld.MeldData))
         {
             throw new InvariantViolation($"an invalid {(meld.MeldData.TypeOfMeld == MeldType.SameSuit ? "run" : "set")} lies on the table: {Describe(cards)}");
@@ -92,7 +79,7 @@ public static class TableInvariants
         }
     }
 
-    private static void Count(HashSet<Card> seen, HashSet<Card> deck, List<Card> cards, string place, string tag)
+    private static void Count(DeckMarks seen, List<Card> cards, string place, string tag)
     {
         foreach (var card in cards)
         {
@@ -101,12 +88,12 @@ public static class TableInvariants
                 throw new InvariantViolation($"a destroyed card is in {place}");
             }
 
-            if (!deck.Contains(card))
+            if (!seen.Contains(card))
             {
                 throw new InvariantViolation($"{card.GameObject.Name} in {place} is not one of the round's 54 cards");
             }
 
-            if (!seen.Add(card))
+            if (!seen.Mark(card))
             {
                 throw new InvariantViolation($"{card.GameObject.Name} is in two places (again in {place})");
             }
@@ -179,5 +166,5 @@ public static class TableInvariants
 
     public static string Describe(IEnumerable<Card> cards) => string.Join(' ', cards.Select(c => $"{c.GameObject.Name}({c.CardID})"));
 
-    private static IEnumerable<Card> Missing(Card[] deck, HashSet<Card> seen) => deck.Where(c => !seen.Contains(c));
+    private static IEnumerable<Card> Missing(Card[] deck, DeckMarks seen) => deck.Where(c => !seen.IsMarked(c));
 }

@@ -35,6 +35,19 @@ public sealed class TableInvariantsTests : IDisposable
     }
 
     [Fact]
+    public void A_card_from_outside_the_round_is_caught_even_when_it_looks_like_one()
+    {
+        var stranger = _table.Refs.LoadGameCont!.CardPrefab.Instantiate(Vector3.Zero).GetComponent<Card>()!;
+        var replaced = _table.Main.Hand[5];
+        stranger.SetIdentity(replaced.CardID);
+        stranger.GameObject.Tag = "MyCard";
+        _table.Main.Hand[5] = stranger;
+
+        var error = Assert.Throws<InvariantViolation>(() => TableInvariants.Check(_table.Refs));
+        Assert.Contains("not one of the round's 54 cards", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_card_dragged_off_the_row_is_held_not_lost()
     {
         var held = _table.Main.Hand[0];

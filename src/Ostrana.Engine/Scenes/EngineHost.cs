@@ -19,7 +19,7 @@ public sealed class EngineHost
 {
     [ThreadStatic] private static EngineHost? _current;
 
-    private readonly Dictionary<object, object?> _locals = [];
+    private object?[] _locals = new object?[32];
 
     public EngineHost(EngineOptions options)
     {
@@ -121,9 +121,17 @@ public sealed class EngineHost
         }
     }
 
-    internal object? GetLocal(object key) => _locals.TryGetValue(key, out var value) ? value : null;
+    internal object? GetLocal(int slot) => slot < _locals.Length ? _locals[slot] : null;
 
-    internal void SetLocal(object key, object? value) => _locals[key] = value;
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= _locals.Length)
+        {
+            Array.Resize(ref _locals, Math.Max(slot + 1, _locals.Length * 2));
+        }
+
+        _locals[slot] = value;
+    }
 
     /// <summary>Loads the first scene; call once before the first frame.</summary>
     public void Start(int firstScene)

@@ -6,9 +6,12 @@ namespace Ostrana.Engine.Scenes;
 /// </summary>
 public sealed class HostLocal<T>
 {
+    // Read many times a frame (every singleton and the table's registry go through one): a fixed slot, not a lookup.
+    private readonly int _slot = HostLocalSlots.Next();
+
     public T? Value
     {
-        get => EngineHost.Current.GetLocal(this) is T value ? value : default;
-        set => EngineHost.Current.SetLocal(this, value);
+        get => EngineHost.Current.GetLocal(_slot) is T value ? value : default;
+        set => EngineHost.Current.SetLocal(_slot, value);
     }
 }

@@ -147,9 +147,10 @@ public sealed class Transform
             }
         }
 
-        var world = Position;
-        var worldScale = LossyScale;
-        Parent?._children.Remove(this);
+        // Only a move that keeps the world placement needs it: a new object or a destroyed one does not.
+        var world = worldPositionStays ? Position : default;
+        var worldScale = worldPositionStays ? LossyScale : default;
+        Parent?.RemoveChild(this);
         Parent = parent;
         parent?._children.Add(this);
         if (parent is not null)
@@ -169,6 +170,19 @@ public sealed class Transform
         }
 
         GameObject.RefreshActiveInHierarchy();
+    }
+
+    // A subtree is destroyed last child first: take the end of the list without a search.
+    private void RemoveChild(Transform child)
+    {
+        if (_children.Count > 0 && _children[^1] == child)
+        {
+            _children.RemoveAt(_children.Count - 1);
+        }
+        else
+        {
+            _children.Remove(child);
+        }
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;

@@ -6,7 +6,7 @@ namespace Ostrana.Engine.UI;
 /// <summary>The UI state one host keeps: its canvases, pointer routing, focus and settings.</summary>
 internal sealed class UiSystem
 {
-    private static readonly object _key = new();
+    private static readonly int _slot = HostLocalSlots.Next();
     private static readonly Comparison<Canvas> _byOrder = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id);
 
@@ -32,17 +32,17 @@ internal sealed class UiSystem
 
     public static UiSystem Of(EngineHost host)
     {
-        if (host.GetLocal(_key) is UiSystem system)
+        if (host.GetLocal(_slot) is UiSystem system)
         {
             return system;
         }
 
         system = new UiSystem(host);
-        host.SetLocal(_key, system);
+        host.SetLocal(_slot, system);
         return system;
     }
 
-    public static UiSystem? Find(EngineHost host) => host.GetLocal(_key) as UiSystem;
+    public static UiSystem? Find(EngineHost host) => host.GetLocal(_slot) as UiSystem;
 
     /// <summary>Enabled canvases, bottom first. The list is reused.</summary>
     public List<Canvas> Canvases
