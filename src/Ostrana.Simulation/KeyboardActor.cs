@@ -54,6 +54,17 @@ internal sealed class KeyboardActor(HeadlessHost host)
         return true;
     }
 
+    /// <summary>Moves the card along the hand to slot <paramref name="index"/>, a slot a key.</summary>
+    public bool MoveTo(Card card, int index)
+    {
+        for (var i = 0; i < MAX_STEPS && FocusInHand(card) && Main.Hand.IndexOf(card) is var at && at != index; i++)
+        {
+            host.PressKey(at < index ? Key.Right : Key.Left, Key.Shift);
+        }
+
+        return Main.Hand.IndexOf(card) == index;
+    }
+
     /// <summary>Lays the selected card on the meld: up to the melds, along to this one, Enter.</summary>
     public bool Hit(MeldGroup meld)
     {

@@ -15,6 +15,9 @@ internal sealed class FrameLoop
     /// <summary>The longest step while frames are drawn: a hitch must not make the game jump.</summary>
     private const float MAX_FRAME_STEP = 0.1f;
 
+    /// <summary>Wall seconds of catching up between two looks at the window.</summary>
+    private const double CATCH_UP_SLICE = 0.1;
+
     private readonly RaylibInputFeed _input;
     private readonly Func<bool> _inputPending;
     private readonly long _started = Stopwatch.GetTimestamp();
@@ -78,6 +81,14 @@ internal sealed class FrameLoop
                 return 0;
             }
 
+            if (_engine.CatchingUp)
+            {
+                CatchUp();
+                redraw = true;
+                last = Stopwatch.GetTimestamp();
+                continue;
+            }
+
             var shoot = _screenshot?.IsDue(_engine.Clock.Time) == true;
             if (!_window.IsMinimised && (redraw || shoot || _engine.VisualsChanged))
             {
@@ -110,6 +121,17 @@ internal sealed class FrameLoop
             // Nothing happens in the game between now and the due moment, so the step that reaches it may be long.
             maxStep = double.IsFinite(wait) ? Math.Max(MAX_FRAME_STEP, (float)wait + MAX_FRAME_STEP) : MAX_FRAME_STEP;
             wokeEarly = _idle.Wait(wait, _inputPending);
+        }
+    }
+
+    // Frames nobody sees, back to back, until the game has caught up; the window is looked at in between.
+    private void CatchUp()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (_engine.CatchingUp && !_engine.Application.QuitRequested && !_quitRequested()
+            && Stopwatch.GetElapsedTime(started).TotalSeconds < CATCH_UP_SLICE)
+        {
+            _engine.FrameToNextDue(1f / _window.FrameRate, tweenEndsOnly: true);
         }
     }
 

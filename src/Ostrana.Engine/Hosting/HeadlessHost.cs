@@ -25,11 +25,19 @@ public sealed class HeadlessHost : IDisposable
 
     public void Start(int firstScene) => Engine.Start(firstScene);
 
+    /// <summary>Runs 60 Hz frames; while the game catches up, each frame jumps to what is due next instead, as the window's does.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Frame(FRAME_TIME);
+            if (Engine.CatchingUp)
+            {
+                Engine.FrameToNextDue(FRAME_TIME, tweenEndsOnly: true);
+            }
+            else
+            {
+                Engine.Frame(FRAME_TIME);
+            }
         }
     }
 
@@ -50,25 +58,7 @@ public sealed class HeadlessHost : IDisposable
     public bool SkipTweenFrames { get; set; }
 
     /// <summary>Jumps the clock to the next moment something is due and runs one frame there.</summary>
-    public void StepToNextDue()
-    {
-        var clock = Engine.Clock;
-        var now = clock.Time;
-        var due = Engine.NextDueTime(SkipTweenFrames);
-        var dt = due is { } d && d > now ? (float)clock.HostSecondsUntil(d) : FRAME_TIME;
-        // The step is a float: round it up so the frame lands at the due moment, not just before it.
-        while (due is { } target && target > now && now + (dt * clock.TimeScale) < target)
-        {
-            dt = MathF.BitIncrement(dt);
-        }
-
-        if (Engine.Input.HasQueuedEvents || due is { } e && e <= now)
-        {
-            dt = FRAME_TIME;
-        }
-
-        Engine.Frame(dt);
-    }
+    public void StepToNextDue() => Engine.FrameToNextDue(FRAME_TIME, SkipTweenFrames || Engine.CatchingUp);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>, so a broken game cannot hang a test.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 60 * 120)
@@ -81,7 +71,7 @@ public sealed class HeadlessHost : IDisposable
                 return;
             }
 
-            Engine.Frame(FRAME_TIME);
+            Step();
         }
 
         if (!condition())

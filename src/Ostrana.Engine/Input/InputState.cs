@@ -130,6 +130,16 @@ public sealed class InputState
         _pendingScroll = 0;
     }
 
+    /// <summary>A frame that takes no input: what is queued waits for the next ordinary frame.</summary>
+    internal void BeginHeldFrame()
+    {
+        Phase = _pressed ? PointerPhase.Held : PointerPhase.None;
+        _down.Clear();
+        _up.Clear();
+        TypedText = string.Empty;
+        ScrollDelta = 0;
+    }
+
     internal void EndFrame()
     {
     }

@@ -140,12 +140,27 @@ public sealed class EngineHost
         Scenes.LoadNow(firstScene);
     }
 
+    /// <summary>
+    /// Set by the game while it rebuilds a scene by playing it forward: the host then runs frames back to
+    /// back, each at the next due moment (<see cref="FrameToNextDue"/>), draws nothing, and keeps the
+    /// player's input queued until it is cleared, so no click lands midway.
+    /// </summary>
+    public bool CatchingUp { get; set; }
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Frame(float deltaTime)
     {
         MakeCurrent();
         Clock.Advance(deltaTime);
-        Input.BeginFrame();
+        if (CatchingUp)
+        {
+            Input.BeginHeldFrame();
+        }
+        else
+        {
+            Input.BeginFrame();
+        }
+
         UI.UiEvents.ProcessFrame(this);
         World.RunStarts();
         World.RunUpdates();
@@ -167,6 +182,30 @@ public sealed class EngineHost
         }
 
         Input.EndFrame();
+    }
+
+    /// <summary>
+    /// Jumps the clock to the next moment something is due and runs one frame there; a frame of
+    /// <paramref name="frameTime"/> when something is due now or input waits. With
+    /// <paramref name="tweenEndsOnly"/> a running tween is due at its end, for a frame nobody sees.
+    /// </summary>
+    public void FrameToNextDue(float frameTime, bool tweenEndsOnly)
+    {
+        var now = Clock.Time;
+        var due = NextDueTime(tweenEndsOnly);
+        var dt = due is { } d && d > now ? (float)Clock.HostSecondsUntil(d) : frameTime;
+        // The step is a float: round it up so the frame lands at the due moment, not just before it.
+        while (due is { } target && target > now && now + (dt * Clock.TimeScale) < target)
+        {
+            dt = MathF.BitIncrement(dt);
+        }
+
+        if ((Input.HasQueuedEvents && !CatchingUp) || due is { } e && e <= now)
+        {
+            dt = frameTime;
+        }
+
+        Frame(dt);
     }
 
     /// <summary>The application went to the background (true) or came back (false).</summary>

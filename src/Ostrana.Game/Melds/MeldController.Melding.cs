@@ -3,6 +3,7 @@ using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Routines;
 using Ostrana.Engine.Tweens;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Melds;
@@ -26,7 +27,21 @@ public sealed partial class MeldController
 
     private References Refs => References.Inst!;
 
-    /// <summary>The meld button: resolves the selection's jokers, then lays the meld.</summary>
+    /// <summary>The meld button.</summary>
+    public void OnMeldPressed()
+    {
+        var ids = new int[_clickedCards.Count];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            ids[i] = _clickedCards[i].CardID;
+        }
+
+        Array.Sort(ids);
+        GameKeeper.Note(new TableMove(TableMoveKind.Meld, Cards: ids));
+        CheckJoker();
+    }
+
+    /// <summary>Resolves the selection's jokers, then lays the meld.</summary>
     public void CheckJoker()
     {
         var k = GetJokerCount(_clickedCards);

@@ -105,7 +105,8 @@ public sealed class SoundController : Component
 
     private void Play(AudioClip?[] clips, int index)
     {
-        if (_isSoundEnabled && ClipAt(clips, index) is { } clip)
+        // A table being rebuilt at once would play all of its sounds together.
+        if (_isSoundEnabled && !Host.CatchingUp && ClipAt(clips, index) is { } clip)
         {
             _mainSource?.PlayOneShot(clip);
         }

@@ -1,5 +1,6 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Presentation;
@@ -33,6 +34,7 @@ public sealed class CardUI : Component
     public void OnPressed()
     {
         var refs = References.Inst!;
+        GameKeeper.Note(new TableMove(TableMoveKind.Joker, CardID));
         refs.MeldCont!.TransformJoker(CardID, refs.MoveCont!.ClickedCards);
         _handler?.SelectionDone();
     }

@@ -27,6 +27,9 @@ public sealed class JokerSelectionHandler : Component
     public IReadOnlyList<CardUI> Shown => _shown;
     public string Prompt => _chooseTMP.Value;
     public bool IsOpen => _popUp.GameObject.ActiveSelf;
+
+    /// <summary>Open and done opening: an answer now is not undone by the opening's end.</summary>
+    public bool IsSettled => IsOpen && !(_popUp._animator?.IsPlaying ?? false);
     public bool IsCloseButtonShown => _closeButton.ActiveSelf;
 
     /// <summary>Fills the pop-up with the group's real cards and the candidate ids, and shows it.</summary>

@@ -17,6 +17,9 @@ public sealed class DataManager : SingletonMono<DataManager>
     /// <summary>The games and rounds behind the statistics, beside the profile and apart from it.</summary>
     public const string HISTORY_FILE_NAME = "history.json";
 
+    /// <summary>The game in play, kept for resuming after a quit; beside the profile, whose format stays.</summary>
+    public const string SAVED_GAME_FILE_NAME = "game.json";
+
     /// <summary>Held while the game runs, so a second game on the same data folder does not overwrite this one's saves.</summary>
     public const string LOCK_FILE_NAME = "r028.lock";
 
@@ -26,6 +29,7 @@ public sealed class DataManager : SingletonMono<DataManager>
     private DataFolderLock? _folderLock;
     private SaveBlock _saveBlock;
     private readonly HistoryStore _history;
+    private readonly SavedGameStore _savedGame;
 
     // A failing save is told once; the next success makes a later failure worth telling again.
     private bool _saveFailureTold;
@@ -44,12 +48,19 @@ public sealed class DataManager : SingletonMono<DataManager>
         remove => _noticeRaised.Value -= value;
     }
 
-    public DataManager() => _history = new HistoryStore(Tell);
+    public DataManager()
+    {
+        _history = new HistoryStore(Tell);
+        _savedGame = new SavedGameStore(Tell);
+    }
 
     public PlayerSaveData PlayerData => _playerData;
 
     /// <summary>The last games and rounds, for the statistics screen.</summary>
     public PlayHistory History => _history.History;
+
+    /// <summary>The game left unfinished last time, to offer for resuming; null when there is none.</summary>
+    public SavedGame? PendingGame => _savedGame.Pending;
 
     /// <summary>What the player has yet to be told about the saved profile; null when all is well.</summary>
     public string? PendingNotice { get; private set; }
@@ -82,6 +93,7 @@ public sealed class DataManager : SingletonMono<DataManager>
         _saveFailureTold = false;
         _playerData = new PlayerSaveData();
         _history.LoadNothing();
+        _savedGame.LoadNothing();
         if (!Application.UsesDataFolder)
         {
             _saveBlock = SaveBlock.NoDataFolder;
@@ -93,7 +105,23 @@ public sealed class DataManager : SingletonMono<DataManager>
         ReadProfile(FilePath);
         // The other game owns the file: this one shows it but leaves it alone.
         _history.Load(Application.PersistentDataPath, readOnly: _saveBlock == SaveBlock.AnotherInstance);
+        _savedGame.Load(Application.PersistentDataPath, readOnly: _saveBlock == SaveBlock.AnotherInstance, _playerData);
     }
+
+    /// <summary>Writes the game in play for resuming after a quit.</summary>
+    public void KeepGame(SavedGame game) => _savedGame.Save(game);
+
+    /// <summary>Removes the kept game: it has ended or been left.</summary>
+    public void ForgetGame() => _savedGame.Delete();
+
+    /// <summary>Takes the game left unfinished, so it is offered only once.</summary>
+    public SavedGame? TakePendingGame() => _savedGame.TakePending();
+
+    /// <summary>The kept game could not be played again: its file is kept aside and the player told.</summary>
+    public void SetAsideKeptGame(string problem) => _savedGame.SetAside(problem);
+
+    /// <summary>Tells the player something about keeping the game for resuming.</summary>
+    public void TellAboutKeeping(string notice) => Tell(notice);
 
     /// <summary>Keeps a finished round's points and writes the history.</summary>
     public void RecordRound(int points)
@@ -182,6 +210,11 @@ public sealed class DataManager : SingletonMono<DataManager>
         if (Inst == this)
         {
             Save();
+            // Not while the round is still being rebuilt: the file holds more moves than the table has played yet.
+            if (Table.SessionDataContainer.Inst is { KeptGame: { } game, Replay: null })
+            {
+                _savedGame.Save(game);
+            }
         }
 
         ReleaseFolderLock();

@@ -26,6 +26,7 @@ public static class GameStarter
         TelemetryController.Instance?.SendMoneySpendEvent(EndGameSceneController.SPEND_PARAMETERS, TelemetryController.ItemTypes.bet, TelemetryController.CurrencyUsed.gold, betAmount);
         AnalyticsController.Instance?.SendMoneySpendEvent("Gold", betAmount, "Bet", "Game_Entry");
         data.Save();
+        GameKeeper.Begin(session, data);
         EngineHost.Current.Scenes.LoadScene(GameBoot.TABLE_SCENE);
     }
 

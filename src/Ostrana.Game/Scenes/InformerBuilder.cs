@@ -44,8 +44,8 @@ internal static class InformerBuilder
         canvas.GameObject.AddComponent<ProfileNoticeTeller>()._popup = holder.InfoPopup;
     }
 
-    /// <summary>A dimmed full-screen pop-up with a titled window and either "OK" or "Yes" and "No".</summary>
-    public static GeneralPopup Popup(Transform canvas, string name, bool blocksCards)
+    /// <summary>A dimmed full-screen pop-up with a titled window and either "OK" or "Yes" and "No" (or the answers given).</summary>
+    public static GeneralPopup Popup(Transform canvas, string name, bool blocksCards, string yes = "Yes", string no = "No")
     {
         var root = Ui.Backdrop(name, canvas, _backdrop);
         root.GameObject.SetActive(false);
@@ -61,8 +61,8 @@ internal static class InformerBuilder
         popUp.Info = Ui.Label("Info", window, string.Empty, 34, Ui.TopCentre, new Vector2(800, 200), new Vector2(0, 108), font: "Regular");
 
         var question = Ui.Node("QuestionButtons", window, Ui.BottomCentre, new Vector2(720, _answerSize.Y), new Vector2(0, -40));
-        Ui.Button("No", question.Transform, "No", Ui.Centre, _answerSize, new Vector2(-180, 0), popUp.OnNegativeResponse, _noTint);
-        Ui.Button("Yes", question.Transform, "Yes", Ui.Centre, _answerSize, new Vector2(180, 0), popUp.OnPositiveResponse, _yesTint);
+        Ui.Button("No", question.Transform, no, Ui.Centre, _answerSize, new Vector2(-180, 0), popUp.OnNegativeResponse, _noTint);
+        Ui.Button("Yes", question.Transform, yes, Ui.Centre, _answerSize, new Vector2(180, 0), popUp.OnPositiveResponse, _yesTint);
         var notice = Ui.Node("NoticeButtons", window, Ui.BottomCentre, new Vector2(720, _answerSize.Y), new Vector2(0, -40));
         Ui.Button("Ok", notice.Transform, "OK", Ui.Centre, _answerSize, Vector2.Zero, popUp.OnPositiveResponse);
         question.GameObject.SetActive(false);

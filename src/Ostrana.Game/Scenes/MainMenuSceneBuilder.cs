@@ -83,6 +83,11 @@ internal static class MainMenuSceneBuilder
         exit.RegisterPanel(howToPlay.GameObject, howToPlay.ClosePopUp);
         exit.RegisterPanel(rateUs, () => rateUs.SetActive(false));
         exit.RegisterPanel(refs.InfoPopUp.GameObject, refs.InfoPopUp.Dismiss);
+        // Escape leaves the offer up: a stray key must not give a game up.
+        var offer = exit.GameObject.AddComponent<ResumeOffer>();
+        offer._popUp = InformerBuilder.Popup(refs.InfoPopUp.Transform.Parent!, "ResumePopUp", blocksCards: false, ResumeOffer.RESUME, ResumeOffer.GIVE_UP);
+        offer._popUp.GameObject.AddComponent<PopUpSound>();
+        exit.RegisterPanel(offer._popUp.GameObject, () => { });
         // Closing the privacy question leaves it unanswered: it comes back at the next start.
         exit.RegisterPanel(privacy.PrivacyPopup!.GameObject, privacy.PrivacyPopup.Close);
         // A house ad lies over everything: Escape closes it once it may be closed, and never asks behind it.

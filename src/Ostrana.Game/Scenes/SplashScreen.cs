@@ -1,4 +1,5 @@
 using Ostrana.Game.Bot;
+using Ostrana.Game.Progress;
 
 namespace Ostrana.Game.Scenes;
 
@@ -13,7 +14,12 @@ internal sealed class SplashScreen : Component
 
     public void LoadGameScene()
     {
-        if (GameBoot.StraightToTable)
+        if (GameBoot.StraightToTable && DataManager.Inst?.PendingGame is { } unfinished)
+        {
+            // Straight to the table goes back to the game left unfinished rather than starting another over it.
+            GameKeeper.Resume(unfinished);
+        }
+        else if (GameBoot.StraightToTable)
         {
             GameStarter.StartDefaultGame(_botGenerator);
         }

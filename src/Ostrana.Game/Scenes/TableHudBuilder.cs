@@ -80,7 +80,7 @@ internal static class TableHudBuilder
         var discard = Ui.Button("DiscardButton", root, "Discard", Ui.BottomRight, _actionButtonSize, new Vector2(-20, -215), () => refs.MoveCont?.OnClickDiscardButton(), _discardTint);
         discard.GameObject.SetActive(false);
         controller._discardButton = discard.GameObject;
-        var meld = Ui.Button("MeldButton", root, "Meld", Ui.BottomCentre, _actionButtonSize, new Vector2(0, -262), () => refs.MeldCont?.CheckJoker(), _meldTint);
+        var meld = Ui.Button("MeldButton", root, "Meld", Ui.BottomCentre, _actionButtonSize, new Vector2(0, -262), () => refs.MeldCont?.OnMeldPressed(), _meldTint);
         meld.GameObject.SetActive(false);
         var undo = Ui.Button("UndoButton", root, "Undo", Ui.BottomCentre, _actionButtonSize, new Vector2(-300, -262), () => refs.TakeThrownCont?.Undo(), _undoTint);
         undo.GameObject.SetActive(false);

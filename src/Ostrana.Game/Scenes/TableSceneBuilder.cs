@@ -127,6 +127,10 @@ internal static class TableSceneBuilder
         EndPanelsBuilder.Build(refs);
         var back = TableMenuBuilder.Build(refs, hud.Canvas.Transform, turnLog);
         Keys(table, hud, back);
+        var replay = table.AddComponent<MoveReplayer>();
+        replay._sortButton = hud.SortButton;
+        replay._meldButton = hud.MeldButton;
+        replay._discardButton = hud.DiscardButton;
     }
 
     private static void Keys(GameObject table, TableHudBuilder.Hud hud, TableBackKeyHandler back)

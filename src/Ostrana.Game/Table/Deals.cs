@@ -70,6 +70,8 @@ public static class Deals
         session.RequestedDeal = null;
         session.RunSeedDealt |= deal != NONE;
         session.DealNumber = deal;
+        // A game without a number still seeds its rounds, so a round can be played again from its start.
+        session.GameSeed = deal != NONE ? deal : EngineRandom.Range(1, MAX + 1);
         if (deal != NONE)
         {
             host.ReseedRandoms(deal);
@@ -79,17 +81,17 @@ public static class Deals
     }
 
     /// <summary>
-    /// Seeds the round about to be dealt from the game's number and the round's, so a round repeats
-    /// whatever happened between rounds (an ad, a pop-up).
+    /// Seeds the round about to be dealt from the game's seed and the round's number, so a round repeats
+    /// whatever happened between rounds (an ad, a pop-up, a quit and a resume).
     /// </summary>
     public static void SeedRound(SessionDataContainer? session)
     {
-        if (session is not { } s || !IsValid(s.DealNumber))
+        if (session is not { } s || !IsValid(s.GameSeed))
         {
             return;
         }
 
-        var mixed = unchecked((s.DealNumber * 0x2C1B3C6D) ^ (s.ScoreData.RoundNumber * 0x297A2D39));
+        var mixed = unchecked((s.GameSeed * 0x2C1B3C6D) ^ (s.ScoreData.RoundNumber * 0x297A2D39));
         EngineHost.Current.ReseedRandoms(mixed);
     }
 }

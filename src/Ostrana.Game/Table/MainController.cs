@@ -52,6 +52,9 @@ public sealed class MainController : Component
 
     public int DealtCardCount { get; private set; }
 
+    /// <summary>The round has been scored; the table takes no more moves.</summary>
+    public bool IsRoundOver => _roundOver;
+
     protected override void Awake()
     {
         Hand = [];
@@ -218,11 +221,14 @@ public sealed class MainController : Component
         IsGameOver = score.BotTotalPoint >= target || score.UserTotalPoint >= target;
         if (IsGameOver)
         {
+            // Gone before the panel pays the pot, so a finished game can never be resumed and paid again.
+            GameKeeper.Forget(session);
             EndGame(session);
         }
         else
         {
             EndRound(session);
+            GameKeeper.RoundEnded(session);
         }
 
         RoundEnded?.Invoke();
@@ -241,6 +247,10 @@ public sealed class MainController : Component
         {
             session.ResetGameValues();
             Deals.Begin(session, LoadGame.IsOpeningGame(DataManager.Inst?.PlayerData.Stats.GamePlayed ?? 0));
+            if (DataManager.Inst is { } data)
+            {
+                GameKeeper.Begin(session, data);
+            }
         }
 
         Host.Scenes.LoadScene(GameBoot.TABLE_SCENE);
@@ -253,6 +263,7 @@ public sealed class MainController : Component
         if (SessionDataContainer.Inst is { } session && DataManager.Inst is { } data)
         {
             data.RecordGame(GameRecord.Of(session, won: false, data.PlayerData.CurrentGold));
+            GameKeeper.Forget(session);
         }
 
         AdController.Inst?.ShowInterstitial(AD_CHANCE, null);

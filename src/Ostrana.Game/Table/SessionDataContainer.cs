@@ -1,4 +1,5 @@
 using Ostrana.Engine.Rendering;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Services;
 
 namespace Ostrana.Game.Table;
@@ -22,6 +23,15 @@ public sealed class SessionDataContainer : SingletonMono<SessionDataContainer>
 
     /// <summary>The number the player asked the next game to deal, taken when it starts.</summary>
     public int? RequestedDeal;
+
+    /// <summary>What every round of the game is seeded from: the deal number, or a number drawn for a game without one.</summary>
+    public int GameSeed;
+
+    /// <summary>The game in play as it is kept for resuming after a quit; null between games.</summary>
+    public SavedGame? KeptGame;
+
+    /// <summary>The moves the next table plays again before the player takes over; null for a fresh round.</summary>
+    public IReadOnlyList<TableMove>? Replay;
 
     /// <summary>The run's seed has numbered a game, so later games draw their own numbers.</summary>
     public bool RunSeedDealt;

@@ -1,6 +1,7 @@
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Tweens;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Turn;
@@ -38,6 +39,7 @@ public sealed class HandController : Component
 
     public void OnSortButtonClicked()
     {
+        GameKeeper.Note(TableMove.Sort);
         References.Inst?.SoundCont?.PlayGameSound(SoundController.SoundClip.Card_Sort);
         if (_color)
         {

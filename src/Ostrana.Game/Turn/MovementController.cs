@@ -6,6 +6,7 @@ using Ostrana.Engine.UI;
 using Ostrana.Game.Melds;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Game.Turn;
@@ -39,6 +40,7 @@ public sealed class MovementController : Component
     private float vOffset;
     private bool _cardMoving;
     private Vector2 _inputPosition2D;
+    private int _pickedIndex;
     private float xDiff;
     private float yDiff;
     private MainController _main = null!;
@@ -190,6 +192,7 @@ public sealed class MovementController : Component
         // A card still gliding to its slot would be pulled back there under the pointer.
         card.Transform.KillTweens(complete: true);
         _hitCard = card;
+        _pickedIndex = card.HandIndex;
         _formerPos = card.Transform.Position;
         _hitPoint = new Vector3(_inputPosition2D, 0);
         _formerInputPos = _hitPoint;
@@ -221,6 +224,7 @@ public sealed class MovementController : Component
             return;
         }
 
+        GameKeeper.NoteMove(card.CardID, at, index);
         _hand.RemoveAt(at);
         _refs.HandCont!.InsertToHand(card, index);
         card.SetSortingOrder(card.HandIndex);
@@ -245,6 +249,7 @@ public sealed class MovementController : Component
             return;
         }
 
+        GameKeeper.Note(new TableMove(TableMoveKind.Hit, ClickedCards[0].CardID, _refs.HitCont?.AllMelds.IndexOf(group) ?? -1));
         group.OnHitPressed(ClickedCards[0]);
         if (_hand.Count > 0)
         {
@@ -348,6 +353,11 @@ public sealed class MovementController : Component
         {
             _refs.HandCont!.InsertToHand(card, card.HandIndex);
             card.SetSortingOrder(card.HandIndex);
+        }
+
+        if (card.HandIndex != _pickedIndex)
+        {
+            GameKeeper.NoteMove(card.CardID, _pickedIndex, card.HandIndex);
         }
 
         card.Transform.TweenMove(_cardPos[card.HandIndex], RETURN_TO_SLOT_TIME);
@@ -525,6 +535,7 @@ public sealed class MovementController : Component
     /// <summary>The top deck card goes to the hand.</summary>
     public void DrawCard()
     {
+        GameKeeper.Note(TableMove.Draw);
         _deckLight?.SetActive(false);
         Drawn = true;
         var card = _drawDeck[0];
@@ -561,6 +572,7 @@ public sealed class MovementController : Component
         }
 
         var card = ClickedCards[0];
+        GameKeeper.Note(new TableMove(TableMoveKind.Discard, card.CardID));
         HideHitButtons();
         if (TakeThrown is { } take)
         {
@@ -590,6 +602,7 @@ public sealed class MovementController : Component
 
     private void DiscardByDrop(Card card)
     {
+        GameKeeper.Note(new TableMove(TableMoveKind.Discard, card.CardID));
         if (TakeThrown is { } take)
         {
             take.TakenCard = null;

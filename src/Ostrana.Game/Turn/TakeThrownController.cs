@@ -3,6 +3,7 @@ using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
 
@@ -113,6 +114,7 @@ public sealed class TakeThrownController : Component
             return;
         }
 
+        GameKeeper.Note(new TableMove(TableMoveKind.Take, ClickedCard.CardID));
         if (p == _thrownCards.Count - 1)
         {
             TookOnce = true;
@@ -172,6 +174,7 @@ public sealed class TakeThrownController : Component
     /// <summary>Puts a deep take back on the pile in its old order.</summary>
     public void Undo()
     {
+        GameKeeper.Note(TableMove.Undo);
         _refs.HitCont?.HideAllHitButtons();
         _refs.MoveCont!.Enabled = true;
         TookCard = false;
