@@ -59,7 +59,7 @@ public sealed class ResumeTrial
         GameBoot.Configure(straightToTable: true);
         host.Start(GameBoot.SPLASH_SCENE);
         DataManager.Inst!.PlayerData.Stats.GamePlayed = _newcomer ? 0 : SEASONED_GAMES;
-        var player = new AutoPlayer(new Touch(host), new Random(GameSeeds.PlayerSeed(_seed)));
+        var player = new AutoPlayer(new SeatHands(new Touch(host), null), new Random(GameSeeds.PlayerSeed(_seed)));
         var movesSoFar = 0;
         var seen = (Round: 0, Moves: 0);
         var turn = 0;
