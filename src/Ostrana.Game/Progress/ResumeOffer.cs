@@ -29,7 +29,7 @@ public sealed class ResumeOffer : Component
         ArgumentNullException.ThrowIfNull(game);
         return string.Format(
             CultureInfo.InvariantCulture,
-            "Your game against {0} is unfinished: round {1}, {2} to {3}.\nResume it where you left off? Giving it up loses your stake of <sprite=0> {4}.",
+            "Your game against {0} is unfinished\n(round {1}, {2} to {3}).\nResume it where you left off? Giving it up loses your stake of <sprite=0> {4}.",
             game.BotName,
             game.RoundNumber,
             game.UserTotalPoint,
