@@ -71,7 +71,8 @@ internal static class FrameBuildFigure
             {
                 // Our side alone: sorting and filling the batch, without the GL submission.
                 using var textures = new SpriteTextures(art);
-                var drawer = new SpriteDrawer(textures);
+                var list = new DrawList();
+                var drawer = new SpriteDrawer(textures, list);
                 var emit = new List<double>();
                 for (var i = 0; i < 300; i++)
                 {
@@ -79,15 +80,18 @@ internal static class FrameBuildFigure
                     Raylib.BeginDrawing();
                     var view = ViewTransform.From(Camera.Main!);
                     var start = Stopwatch.GetTimestamp();
-                    var list = engine.Renderers.Sorted();
-                    for (var r = 0; r < list.Count; r++)
+                    var sorted = engine.Renderers.Sorted();
+                    list.Begin(1280, 720);
+                    for (var r = 0; r < sorted.Count; r++)
                     {
-                        if (list[r] is SpriteRenderer sprite)
+                        if (sorted[r] is SpriteRenderer sprite)
                         {
                             drawer.Draw(sprite, view, true);
                         }
                     }
 
+                    DrawReplay.Play(list.Items, new PixelRect(0, 0, 1280, 720));
+                    Raylib.EndScissorMode();
                     var elapsed = Stopwatch.GetElapsedTime(start);
                     Rlgl.DrawRenderBatchActive();
                     Raylib.EndDrawing();

@@ -6,5 +6,5 @@ namespace Ostrana.Desktop.Native;
 internal static partial class RlglNative
 {
     [LibraryImport(Raylib_cs.Raylib.NativeLibName)]
-    public static partial void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    public static partial void rlBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 }

@@ -9,7 +9,8 @@ namespace Ostrana.Desktop.Rendering;
 /// The table's felt: an opaque sprite under everything that covers the whole window. Filtering its
 /// large texture down to the window costs software GL more than the rest of the frame, so it is
 /// drawn once into a window-sized target and copied to the window byte for byte, with no fill
-/// under it, until the felt, its place or the window changes.
+/// under it, until the felt, its place or the window changes. Frames that draw only what changed
+/// copy only those parts.
 /// </summary>
 internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
 {
@@ -21,9 +22,14 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
     private RenderTexture2D _target;
     private Key _drawn;
 
-    /// <summary>Draws <paramref name="renderer"/> as the backdrop; false, having drawn nothing, when it is not an opaque sprite covering the window.</summary>
-    public bool TryDraw(SpriteRenderer renderer, in ViewTransform view, int width, int height)
+    /// <summary>
+    /// Makes <paramref name="renderer"/> the backdrop, drawing its target again when it changed
+    /// (<paramref name="changed"/>); false when it is not an opaque sprite covering the window.
+    /// Call before anything is drawn into the window this frame.
+    /// </summary>
+    public bool TryPrepare(SpriteRenderer renderer, in ViewTransform view, int width, int height, out bool changed)
     {
+        changed = false;
         if (renderer.Sprite is not { } sprite || renderer.FlipX || (renderer.Size is not null && sprite.Border != Vector4.Zero))
         {
             return false;
@@ -36,7 +42,7 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
             return false;
         }
 
-        var key = new Key(texture.Id, view.Map(renderer.Transform.LocalToWorld), size / 2f, tint, width, height);
+        var key = new Key(texture.Serial, texture.Id, view.Map(renderer.Transform.LocalToWorld), size / 2f, tint, width, height);
         if (!Covers(key))
         {
             return false;
@@ -45,15 +51,23 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
         if (key != _drawn)
         {
             Render(key);
+            changed = true;
         }
 
-        // A blit copies the bytes as they are, with no shading and no blending.
+        return true;
+    }
+
+    /// <summary>Copies the prepared backdrop's <paramref name="area"/> into the window.</summary>
+    public void Blit(in PixelRect area)
+    {
+        // A blit copies the bytes as they are, with no shading and no blending. rlgl passes corners
+        // through as GL takes them, and GL counts rows from the bottom.
+        int y0 = _drawn.Height - area.Bottom, y1 = _drawn.Height - area.Y;
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GL_READ_FRAMEBUFFER, _target.Id);
         Rlgl.BindFramebuffer(GL_DRAW_FRAMEBUFFER, 0);
-        RlglNative.rlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, GL_COLOR_BUFFER_BIT);
+        RlglNative.rlBlitFramebuffer(area.X, y0, area.Right, y1, area.X, y0, area.Right, y1, GL_COLOR_BUFFER_BIT);
         Rlgl.BindFramebuffer(GL_FRAMEBUFFER, 0);
-        return true;
     }
 
     public void Dispose()
@@ -97,5 +111,5 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
     }
 
     /// <summary>Everything the target's pixels depend on.</summary>
-    private readonly record struct Key(uint Texture, ScreenAffine At, Vector2 Half, Raylib_cs.Color Tint, int Width, int Height);
+    private readonly record struct Key(long Serial, uint Texture, ScreenAffine At, Vector2 Half, Raylib_cs.Color Tint, int Width, int Height);
 }

@@ -9,9 +9,9 @@ namespace Ostrana.Desktop.Rendering;
 /// mapping. Nine-slicing is done here too rather than with DrawTextureNPatch, which keeps borders at
 /// texture pixels instead of scaling them with the camera and cannot follow a world matrix.
 /// </summary>
-internal sealed class SpriteDrawer(SpriteTextures textures)
+internal sealed class SpriteDrawer(SpriteTextures textures, DrawList list)
 {
-    /// <summary>Draws <paramref name="renderer"/>; false when it was left out because its art is not painted yet and <paramref name="wait"/> is off.</summary>
+    /// <summary>Adds <paramref name="renderer"/> to the frame; false when it was left out because its art is not painted yet and <paramref name="wait"/> is off.</summary>
     public bool Draw(SpriteRenderer renderer, in ViewTransform view, bool wait)
     {
         var sprite = renderer.Sprite;
@@ -40,16 +40,16 @@ internal sealed class SpriteDrawer(SpriteTextures textures)
 
         if (renderer.Size is not null && sprite.Border != Vector4.Zero && !texture.IsPlaceholder)
         {
-            DrawSliced(texture.Id, at, size, sprite, tint);
+            DrawSliced(texture, at, size, sprite, tint);
             return true;
         }
 
         float halfW = size.X / 2f, halfH = size.Y / 2f;
-        QuadWriter.Quad(texture.Id, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
+        list.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
         return true;
     }
 
-    private static void DrawSliced(uint texture, in ScreenAffine at, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
+    private void DrawSliced(in GpuTexture texture, in ScreenAffine at, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
     {
         Span<float> xs = stackalloc float[4];
         Span<float> ys = stackalloc float[4];
@@ -67,7 +67,7 @@ internal sealed class SpriteDrawer(SpriteTextures textures)
             {
                 if (xs[column] != xs[column + 1])
                 {
-                    QuadWriter.Quad(texture, at, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], tint);
+                    list.Quad(texture, at, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], tint);
                 }
             }
         }

@@ -7,9 +7,9 @@ namespace Ostrana.Desktop.Rendering;
 /// screen (to a bucket), so text stays sharp when the window or the object's scale changes.
 /// <see cref="WorldText.Height"/> is taken as the font size in world units.
 /// </summary>
-internal sealed class TextDrawer(TextTextures textures)
+internal sealed class TextDrawer(TextTextures textures, DrawList list)
 {
-    /// <summary>Draws <paramref name="text"/>; false when it was left out because the fonts are not loaded yet and <paramref name="wait"/> is off.</summary>
+    /// <summary>Adds <paramref name="text"/> to the frame; false when it was left out because the fonts are not loaded yet and <paramref name="wait"/> is off.</summary>
     public bool Draw(WorldText text, in ViewTransform view, bool wait)
     {
         var content = text.Text;
@@ -40,7 +40,7 @@ internal sealed class TextDrawer(TextTextures textures)
         // Local units per rasterised pixel.
         var k = text.Height / bucket;
         float halfW = texture.Width * k / 2f, halfH = texture.Height * k / 2f;
-        QuadWriter.Quad(texture.Id, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
+        list.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
         return true;
     }
 }

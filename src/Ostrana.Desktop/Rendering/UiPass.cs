@@ -6,15 +6,14 @@ using Raylib_cs;
 namespace Ostrana.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's screen-space UI over the world, from its per-frame draw list in screen pixels,
-/// with the same textures, text cache and premultiplied blending as the world, clipped to the window.
+/// Adds the engine's screen-space UI over the world to the frame, from its per-frame draw list in
+/// screen pixels, with the same textures, text cache and premultiplied blending as the world.
 /// </summary>
-internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTextMeasurer measurer)
+internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTextMeasurer measurer, DrawList list)
 {
     private readonly List<UiDrawCommand> _commands = new(256);
-    private Rectangle _scissor;
 
-    /// <summary>Draws the UI; false when something was left out because its art is not ready and <paramref name="wait"/> is off.</summary>
+    /// <summary>Adds the UI; false when something was left out because its art is not ready and <paramref name="wait"/> is off.</summary>
     public bool Draw(EngineHost engine, bool wait)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -24,17 +23,23 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
             return true;
         }
 
-        var viewport = new Rectangle(0, 0, engine.Screen.Width, engine.Screen.Height);
         var complete = true;
-        _scissor = default;
         for (var i = 0; i < _commands.Count; i++)
         {
             var command = _commands[i];
-            Clip(command.HasClip ? Intersect(viewport, command.ClipRect) : viewport);
+            if (command.HasClip)
+            {
+                list.Clip(Whole(command.ClipRect));
+            }
+            else
+            {
+                list.Unclip();
+            }
+
             complete &= command.Kind == UiDrawKind.Text ? DrawText(command, wait) : DrawImage(command, wait);
         }
 
-        Raylib.EndScissorMode();
+        list.Unclip();
         return complete;
     }
 
@@ -48,7 +53,7 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
         }
 
         var at = Place(rect, command.Rotation);
-        var texture = Rlgl.GetTextureIdDefault();
+        var texture = GpuTexture.White;
         var sliced = false;
         if (command.Sprite is { } sprite)
         {
@@ -57,7 +62,7 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
                 return false;
             }
 
-            texture = found.Id;
+            texture = found;
             sliced = command.NineSlice && !found.IsPlaceholder && command.BorderScale > 0f;
         }
 
@@ -66,11 +71,11 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
         {
             case ImageFillMethod.Horizontal:
                 var w = rect.Width * Math.Clamp(command.FillAmount, 0f, 1f);
-                QuadWriter.Quad(texture, at, -halfW, halfH, -halfW + w, -halfH, 0f, 0f, w / rect.Width, 1f, tint);
+                list.Quad(texture, at, -halfW, halfH, -halfW + w, -halfH, 0f, 0f, w / rect.Width, 1f, tint);
                 break;
             case ImageFillMethod.Vertical:
                 var h = rect.Height * Math.Clamp(command.FillAmount, 0f, 1f);
-                QuadWriter.Quad(texture, at, -halfW, -halfH + h, halfW, -halfH, 0f, 1f - (h / rect.Height), 1f, 1f, tint);
+                list.Quad(texture, at, -halfW, -halfH + h, halfW, -halfH, 0f, 1f - (h / rect.Height), 1f, 1f, tint);
                 break;
             case ImageFillMethod.Radial:
                 DrawRadial(texture, at, rect, command.FillAmount, tint);
@@ -82,7 +87,7 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
                 }
                 else
                 {
-                    QuadWriter.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
+                    list.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
                 }
 
                 break;
@@ -129,7 +134,7 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
         var at = Place(rect, command.Rotation);
         var left = penX - rect.Center.X - (text.OriginX * k);
         var top = rect.Center.Y - baseline + (text.OriginY * k);
-        QuadWriter.Quad(text.Texture.Id, at, left, top, left + (text.Texture.Width * k), top - (text.Texture.Height * k), 0f, 0f, 1f, 1f, tint);
+        list.Quad(text.Texture, at, left, top, left + (text.Texture.Width * k), top - (text.Texture.Height * k), 0f, 0f, 1f, 1f, tint);
         return true;
     }
 
@@ -146,7 +151,7 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
         return new ScreenAffine(rect.Center, new Vector2(cos, sin), new Vector2(sin, -cos));
     }
 
-    private static void DrawSliced(uint texture, in ScreenAffine at, UiRect rect, Engine.Rendering.Sprite sprite, float borderScale, Color tint)
+    private void DrawSliced(in GpuTexture texture, in ScreenAffine at, UiRect rect, Engine.Rendering.Sprite sprite, float borderScale, Color tint)
     {
         Span<float> xs = stackalloc float[4];
         Span<float> ys = stackalloc float[4];
@@ -159,13 +164,13 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
             {
                 if (xs[column] != xs[column + 1] && ys[row] != ys[row + 1])
                 {
-                    QuadWriter.Quad(texture, at, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], tint);
+                    list.Quad(texture, at, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], tint);
                 }
             }
         }
     }
 
-    private static void DrawRadial(uint texture, in ScreenAffine at, UiRect rect, float amount, Color tint)
+    private void DrawRadial(in GpuTexture texture, in ScreenAffine at, UiRect rect, float amount, Color tint)
     {
         Span<Vector2> points = stackalloc Vector2[RadialFill.MAX_POINTS];
         var count = RadialFill.Outline(amount, points);
@@ -176,45 +181,22 @@ internal sealed class UiPass(SpriteTextures sprites, TextTextures texts, SkiaTex
 
         // Triangles go in as quads with a doubled corner, as Raylib's own shapes do: switching the
         // batch to triangle mode would start a draw call that forgets the texture.
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var centre = Corner(at, rect, points[0]);
         for (var i = 1; i + 1 < count; i++)
         {
-            Corner(at, rect, points[0]);
-            Corner(at, rect, points[i]);
-            Corner(at, rect, points[i + 1]);
-            Corner(at, rect, points[i + 1]);
+            var next = Corner(at, rect, points[i + 1]);
+            list.Quad(texture, centre, Corner(at, rect, points[i]), next, next, tint);
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-
-        static void Corner(in ScreenAffine at, UiRect rect, Vector2 unit)
-        {
-            var p = at.Apply(unit.X * rect.Width, unit.Y * rect.Height);
-            Rlgl.TexCoord2f(unit.X + 0.5f, 0.5f - unit.Y);
-            Rlgl.Vertex2f(p.X, p.Y);
-        }
+        static Vector4 Corner(in ScreenAffine at, UiRect rect, Vector2 unit) =>
+            new(at.Apply(unit.X * rect.Width, unit.Y * rect.Height), unit.X + 0.5f, 0.5f - unit.Y);
     }
 
-    private void Clip(Rectangle area)
+    /// <summary>The clip in whole pixels, as a scissor takes it.</summary>
+    private static PixelRect Whole(UiRect clip)
     {
-        if (area.X == _scissor.X && area.Y == _scissor.Y && area.Width == _scissor.Width && area.Height == _scissor.Height)
-        {
-            return;
-        }
-
-        _scissor = area;
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-    }
-
-    private static Rectangle Intersect(Rectangle viewport, UiRect clip)
-    {
-        var x = MathF.Max(viewport.X, MathF.Round(clip.X));
-        var y = MathF.Max(viewport.Y, MathF.Round(clip.Y));
-        var right = MathF.Min(viewport.X + viewport.Width, MathF.Round(clip.Right));
-        var bottom = MathF.Min(viewport.Y + viewport.Height, MathF.Round(clip.Bottom));
-        return new Rectangle(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
+        var x = MathF.Round(clip.X);
+        var y = MathF.Round(clip.Y);
+        return new PixelRect((int)x, (int)y, (int)MathF.Max(0, MathF.Round(clip.Right) - x), (int)MathF.Max(0, MathF.Round(clip.Bottom) - y));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 using Raylib_cs;
@@ -6,7 +7,10 @@ namespace Ostrana.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: the camera's view over the whole window, the world's renderers back to front,
-/// then the UI. Textures and text are cached, so a steady frame allocates nothing.
+/// then the UI. The frame's quads are recorded first and compared with the last frame's; when the
+/// back buffer still holds that frame, only the pixels under quads that changed are drawn again
+/// (software GL spends its time per pixel touched). Textures and text are cached, so a steady
+/// frame allocates nothing.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -19,15 +23,20 @@ internal sealed class WorldRenderer : IDisposable
     private readonly BackdropLayer _backdrop;
     private readonly TextDrawer _textDrawer;
     private readonly UiPass _ui;
+    private readonly RetainedBackBuffer _backBuffer = new();
+    private readonly DamageRegion _damage = new();
+    private readonly DrawList _frame = new();
+    private Base _lastBase;
+    private long _backdropChanges;
 
     public WorldRenderer(ArtWorkshop art, SkiaTextMeasurer measurer)
     {
         _sprites = new SpriteTextures(art);
         _texts = new TextTextures(art);
-        _spriteDrawer = new SpriteDrawer(_sprites);
+        _spriteDrawer = new SpriteDrawer(_sprites, _frame);
         _backdrop = new BackdropLayer(_sprites);
-        _textDrawer = new TextDrawer(_texts);
-        _ui = new UiPass(_sprites, _texts, measurer);
+        _textDrawer = new TextDrawer(_texts, _frame);
+        _ui = new UiPass(_sprites, _texts, measurer, _frame);
     }
 
     /// <summary>
@@ -38,6 +47,9 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>True when the last frame left something out because its art was not ready.</summary>
     public bool MissedArt { get; private set; }
+
+    /// <summary>Window pixels the last frame drew: all of them, or those under what changed.</summary>
+    public long PixelsDrawn { get; private set; }
 
     public int SpriteTextureCount => _sprites.Count;
     public int TextTextureCount => _texts.Count;
@@ -61,17 +73,50 @@ internal sealed class WorldRenderer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(engine);
         MissedArt = false;
-        // Mirrored quads (negative scale, a card past 90 degrees about y) must not be culled.
-        Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (Camera.Main is { } camera)
+        int width = engine.Screen.Width, height = engine.Screen.Height;
+        var kept = _backBuffer.HoldsLastFrame(width, height);
+        _frame.Begin(width, height);
+        var camera = Camera.Main;
+        var view = camera is null ? default : ViewTransform.From(camera);
+        var under = camera is null ? new Base(BaseKind.Black, default) : RecordWorld(engine, camera, view);
+        MissedArt |= !_ui.Draw(engine, WaitForArt);
+
+        var window = new PixelRect(0, 0, width, height);
+        _damage.Clear();
+        if (kept && under == _lastBase)
         {
-            DrawWorld(engine, camera);
+            FrameDiff.Collect(_frame.Last, _frame.Items, _damage);
+        }
+        else
+        {
+            _damage.Add(window);
         }
 
-        MissedArt |= !_ui.Draw(engine, WaitForArt);
+        // Mirrored quads (negative scale, a card past 90 degrees about y) must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        PixelsDrawn = 0;
+        foreach (var area in _damage.Rects)
+        {
+            var clipped = area.Intersect(window);
+            PixelsDrawn += clipped.Area;
+            DrawReplay.Scissor(clipped);
+            if (under.Kind == BaseKind.Backdrop)
+            {
+                _backdrop.Blit(clipped);
+            }
+            else
+            {
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+            }
+
+            DrawReplay.Play(_frame.Items, clipped);
+        }
+
+        Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+        _backBuffer.Drawn(width, height);
+        _lastBase = under;
         _texts.EndFrame();
     }
 
@@ -82,18 +127,23 @@ internal sealed class WorldRenderer : IDisposable
         _texts.Dispose();
     }
 
-    private void DrawWorld(EngineHost engine, Camera camera)
+    /// <summary>Records the world's quads; returns what lies under them.</summary>
+    private Base RecordWorld(EngineHost engine, Camera camera, in ViewTransform view)
     {
-        var view = ViewTransform.From(camera);
         var renderers = engine.Renderers.Sorted();
         var start = 0;
-        if (renderers.Count > 0 && renderers[0] is SpriteRenderer back && _backdrop.TryDraw(back, view, engine.Screen.Width, engine.Screen.Height))
+        var under = new Base(BaseKind.Background, default);
+        if (renderers.Count > 0 && renderers[0] is SpriteRenderer back && _backdrop.TryPrepare(back, view, engine.Screen.Width, engine.Screen.Height, out var changed))
         {
             start = 1;
+            // A new felt is under every pixel, so the whole frame is drawn again.
+            under = new Base(BaseKind.Backdrop, changed ? _backdropChanges + 1 : _backdropChanges);
+            _backdropChanges = under.Version;
         }
         else
         {
-            Raylib.DrawRectangle(0, 0, engine.Screen.Width, engine.Screen.Height, QuadWriter.Premultiplied(camera.Background));
+            var screen = new ScreenAffine(Vector2.Zero, Vector2.UnitX, Vector2.UnitY);
+            _frame.Quad(GpuTexture.White, screen, 0f, 0f, engine.Screen.Width, engine.Screen.Height, 0f, 0f, 1f, 1f, QuadWriter.Premultiplied(camera.Background));
         }
 
         for (var i = start; i < renderers.Count; i++)
@@ -108,5 +158,22 @@ internal sealed class WorldRenderer : IDisposable
                     break;
             }
         }
+
+        return under;
     }
+
+    private enum BaseKind
+    {
+        /// <summary>Black: no camera.</summary>
+        Black,
+
+        /// <summary>Black, then the camera's background colour as the first quad.</summary>
+        Background,
+
+        /// <summary>The felt's target, copied.</summary>
+        Backdrop,
+    }
+
+    /// <summary>What a frame is drawn on; <see cref="Version"/> counts the felt's redraws.</summary>
+    private readonly record struct Base(BaseKind Kind, long Version);
 }
