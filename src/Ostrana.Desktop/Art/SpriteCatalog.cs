@@ -36,6 +36,7 @@ internal static class SpriteCatalog
         {
             var suit = (ArtSuit)s;
             recipes[$"suit_{d}_{s}"] = new(128, 128, c => SuitPainter.Draw(c, design, suit, 128));
+            recipes[$"suit_text_{d}_{s}"] = new(128, 128, c => SuitPainter.DrawInText(c, design, suit, 128));
             foreach (var (letter, rank) in _courts)
             {
                 var look = CourtLook.For(design, suit, rank);

@@ -15,6 +15,9 @@ public sealed class CardDesign
     /// <summary>Suit icons by suit index.</summary>
     public required Sprite[] CardIcons { get; init; }
 
+    /// <summary>The suits as texts that name cards show them, by suit index.</summary>
+    public required Sprite[] TextIcons { get; init; }
+
     public Vector3 CardMainIconPosition { get; init; }
     public Vector3 CardMainIconScale { get; init; } = Vector3.One;
     public Sprite? CardBackground { get; init; }

@@ -14,7 +14,7 @@ public static class CardWords
     public static IReadOnlyList<Sprite> Sprites(CardDesign design)
     {
         ArgumentNullException.ThrowIfNull(design);
-        return [SpriteCatalog.GoldCoin, .. design.CardIcons];
+        return [SpriteCatalog.GoldCoin, .. design.TextIcons];
     }
 
     /// <summary>The inline pictures of the table's current card design.</summary>

@@ -24,6 +24,9 @@ public static class SpriteCatalog
 
     public static Sprite Suit(int design, int suit) => new($"suit_{design}_{suit}", 128, 128, CARD_PPU);
 
+    /// <summary>A suit for a line of text, ringed with paper colour so it reads on any panel.</summary>
+    public static Sprite TextSuit(int design, int suit) => new($"suit_text_{design}_{suit}", 128, 128, CARD_PPU);
+
     /// <summary>Face picture by suit and rank letter (K, Q or J).</summary>
     public static Sprite Face(int design, int suit, char rank) => new($"face_{design}_{suit}_{rank}", 180, 240, CARD_PPU);
 

@@ -101,6 +101,7 @@ public static class ThemePackLoader
         {
             CardColors = colours,
             CardIcons = [.. Enumerable.Range(0, 4).Select(s => SpriteCatalog.Suit(art, s))],
+            TextIcons = [.. Enumerable.Range(0, 4).Select(s => SpriteCatalog.TextSuit(art, s))],
             CardMainIconPosition = reader.Vector(e, entry, "CardMainIconPosition"),
             CardMainIconScale = reader.Vector(e, entry, "CardMainIconScale"),
             CardBackground = SpriteCatalog.CardFace(art),

@@ -95,6 +95,23 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
         Assert.True(channels[dominantChannel] > others + 60, $"{name} centre is ({r}, {g}, {b})");
     }
 
+    // A black suit on the navy panels of the hints and the turn log needs a light rim to be seen.
+    [Theory]
+    [InlineData("suit_0_2", false)]
+    [InlineData("suit_text_0_2", true)]
+    [InlineData("suit_text_2_0", true)]
+    public void Suits_set_in_text_are_ringed_with_paper_colour(string name, bool ringed)
+    {
+        var image = art.Render(name);
+        var light = Enumerable.Range(0, image.Width * image.Height)
+            .Select(i => Pixels.At(image, i % image.Width, i / image.Width))
+            .Count(p => p is { A: 255, R: > 200, G: > 200, B: > 180 });
+
+        Assert.Equal(ringed, light > Pixels.CountVisible(image) / 10);
+        var (r, g, b, _) = Pixels.At(image, 64, 64);
+        Assert.True(r + g + b < 300, $"{name} centre is ({r}, {g}, {b}), not the suit's ink");
+    }
+
     [Fact]
     public void Edge_pixels_carry_straight_alpha_so_an_anti_aliased_red_edge_stays_red()
     {

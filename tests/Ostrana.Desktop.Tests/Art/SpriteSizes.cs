@@ -11,6 +11,7 @@ internal static class SpriteSizes
             for (var s = 0; s < 4; s++)
             {
                 yield return ($"suit_{d}_{s}", 128, 128);
+                yield return ($"suit_text_{d}_{s}", 128, 128);
                 foreach (var r in new[] { "K", "Q", "J" })
                 {
                     yield return ($"face_{d}_{s}_{r}", 180, 240);

@@ -18,7 +18,7 @@ public sealed class ThemeArtTests(ArtLibraryFixture art) : IClassFixture<ArtLibr
             sprites.AddRange(theme.InGameSprite is { } inGame ? [inGame] : []);
             if (theme.CardDesignInfo is { } d)
             {
-                sprites.AddRange([.. d.CardIcons, .. d.FaceIconsClubs, .. d.FaceIconsHearts, .. d.FaceIconsSpades, .. d.FaceIconsDiamonds, .. d.JokerIcons, .. d.JokerTextIcons]);
+                sprites.AddRange([.. d.CardIcons, .. d.TextIcons, .. d.FaceIconsClubs, .. d.FaceIconsHearts, .. d.FaceIconsSpades, .. d.FaceIconsDiamonds, .. d.JokerIcons, .. d.JokerTextIcons]);
                 sprites.AddRange(d.FrameIcon is { } frame ? [frame] : []);
             }
         }

@@ -150,6 +150,7 @@ public class CardThemeTests
         {
             CardColors = _inks[..colours],
             CardIcons = [S("suit_0"), S("suit_1"), S("suit_2"), S("suit_3")],
+            TextIcons = [S("suit_text_0"), S("suit_text_1"), S("suit_text_2"), S("suit_text_3")],
             CardMainIconPosition = _mainIconAt,
             HasFaceIcons = hasFaces,
             FaceIconsClubs = Faces("clubs"),
