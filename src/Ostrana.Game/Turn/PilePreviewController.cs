@@ -21,19 +21,23 @@ public sealed class PilePreviewController : Component
     internal Text? _message;
     private readonly List<Card> _marked = [];
     private Card? _pointedAt;
+    private TableMoment _shownAt;
 
     /// <summary>The preview on show, or null.</summary>
     public PilePreview? Shown { get; private set; }
 
     protected override void Update()
     {
+        // A turn can pass under a pointer at rest, so the preview is also redone when the table moves on.
         var card = PointedPileCard();
-        if (card == _pointedAt)
+        var moment = TableMoment.Now();
+        if (card == _pointedAt && moment == _shownAt)
         {
             return;
         }
 
         _pointedAt = card;
+        _shownAt = moment;
         Clear();
         if (card is not null)
         {

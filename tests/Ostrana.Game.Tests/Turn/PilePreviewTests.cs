@@ -96,4 +96,22 @@ public class PilePreviewTests : IDisposable
         Assert.Null(Preview.Shown);
         Assert.DoesNotContain(_t.Main.ThrownCards.Concat(_t.Main.Hand), c => c.HitBorder.ActiveSelf);
     }
+
+    // The bot's turn passes while the pointer rests on the pile: what was said must not outlive it.
+    [Fact]
+    public void The_preview_under_a_still_pointer_follows_the_turn()
+    {
+        _t.SetHand("7H 8H 3D");
+        _t.SetPile("9H 4C 2S 5D");
+        Assert.True(PointAt(_t.Main.ThrownCards[0])!.Takeable);
+
+        _t.Main.Turn = false;
+        _t.Host.Step();
+        Assert.Equal("Cannot take: it is not your turn.", Preview.Shown!.Message);
+
+        _t.Main.Turn = true;
+        _t.Host.Step();
+        Assert.True(Preview.Shown!.Takeable);
+        Assert.True(_t.Held("7H").HitBorder.ActiveSelf);
+    }
 }
