@@ -15,6 +15,7 @@ internal sealed class RaylibInputFeed(ButtonQueue buttons, bool buttonEvents)
 {
     private const int QUEUE = 32;
 
+    private static readonly Func<KeyboardKey, bool> _isDown = static key => Raylib.IsKeyDown(key);
     private readonly KeyboardKey[] _keys = new KeyboardKey[QUEUE];
     private readonly int[] _chars = new int[QUEUE];
     private readonly PointerStream _pointer = new();
@@ -30,23 +31,12 @@ internal sealed class RaylibInputFeed(ButtonQueue buttons, bool buttonEvents)
     {
         ArgumentNullException.ThrowIfNull(input);
         Collect();
-        FullscreenToggled = false;
         var pointer = _pointer.Feed(buttons, Raylib.GetMousePosition(), input);
         var arrived = pointer == InputArrival.Discrete;
 
-        for (var i = 0; i < _keyCount; i++)
-        {
-            FullscreenToggled |= _keys[i] == KeyboardKey.F11;
-            if (Map(_keys[i]) is { } key)
-            {
-                input.KeyPressed(key);
-                arrived = true;
-                if (!Raylib.IsKeyDown(_keys[i]))
-                {
-                    input.KeyReleased(key);
-                }
-            }
-        }
+        var strokes = _keys.AsSpan(0, _keyCount);
+        FullscreenToggled = strokes.Contains(KeyboardKey.F11);
+        arrived |= KeyStrokes.Feed(strokes, _isDown, input);
 
         foreach (var (raylibKey, key) in KeyMap.KEYS)
         {
@@ -128,18 +118,5 @@ internal sealed class RaylibInputFeed(ButtonQueue buttons, bool buttonEvents)
                 _chars[_charCount++] = c;
             }
         }
-    }
-
-    private static Key? Map(KeyboardKey raylibKey)
-    {
-        foreach (var (candidate, key) in KeyMap.KEYS)
-        {
-            if (candidate == raylibKey)
-            {
-                return key;
-            }
-        }
-
-        return null;
     }
 }
