@@ -12,7 +12,9 @@ internal static class StakePopUpBuilder
     private static readonly Vector2 _dealSize = new(300, 64);
     private static readonly Color _field = new(0.1f, 0.08f, 0.06f, 0.85f);
     private static readonly Vector2 _trackSize = new(760, 28);
-    private static readonly Color _track = Color.FromHex("#0E1A12");
+    private static readonly Color _groove = Color.FromHex("#44587A");
+    private static readonly Color _handleRim = Color.FromHex("#E09A2C");
+    private static readonly Color _handle = Color.FromHex("#FFF4D6");
     private static readonly Color _playTint = Color.FromHex("#8EF0A8");
 
     public static BetController Build(Transform canvas, MainMenuController mainMenu)
@@ -25,16 +27,17 @@ internal static class StakePopUpBuilder
         Ui.Label("Caption", window, "Your stake", 32, Ui.TopCentre, new Vector2(600, 44), new Vector2(0, 118), font: "Regular", color: Ui.Muted);
         bet._betText = Ui.Label("Bet", window, string.Empty, 84, Ui.TopCentre, new Vector2(800, 110), new Vector2(0, 168), font: "Black", color: Ui.Gold);
 
-        var track = Ui.Image("Slider", window, SpriteCatalog.White, Ui.TopCentre, _trackSize, new Vector2(0, 330), _track, raycast: true);
+        var track = Ui.Image("Slider", window, SpriteCatalog.Track, Ui.TopCentre, _trackSize, new Vector2(0, 330), _groove, raycast: true);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.TargetGraphic = track;
-        slider.NormalColor = _track;
-        var fill = Ui.Image("Fill", track.Transform, SpriteCatalog.White, Ui.TopLeft, Vector2.Zero, Vector2.Zero, Ui.Gold).GetComponent<RectTransform>()!;
+        slider.FocusedColor = Color.White;
+        var fill = Ui.Image("Fill", track.Transform, SpriteCatalog.Track, Ui.TopLeft, Vector2.Zero, Vector2.Zero, Ui.Gold).GetComponent<RectTransform>()!;
         fill.Stretch();
         slider.FillRect = fill;
         // The handle sticks out past the track's ends; a press on any of it must still grab the slider.
-        var handle = Ui.Image("Handle", track.Transform, SpriteCatalog.Circle, Ui.Centre, new Vector2(76), Vector2.Zero, Color.FromHex("#FFF4D6"), raycast: true).GetComponent<RectTransform>()!;
-        slider.HandleRect = handle;
+        var handle = Ui.Image("Handle", track.Transform, SpriteCatalog.Circle, Ui.Centre, new Vector2(76), Vector2.Zero, _handleRim, raycast: true);
+        Ui.Image("Knob", handle.Transform, SpriteCatalog.Circle, Ui.Centre, new Vector2(60), Vector2.Zero, _handle);
+        slider.HandleRect = handle.GetComponent<RectTransform>()!;
         slider.OnValueChanged += _ => bet.OnSliderValueChanged();
         bet._betSlider = slider;
         slider.KeyStep = bet.StepBet;
