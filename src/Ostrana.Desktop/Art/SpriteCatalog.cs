@@ -111,6 +111,8 @@ internal static class SpriteCatalog
         recipes["ui_button"] = new(128, 128, c => UiPainter.Button(c, 128));
         recipes["ui_button_quiet"] = new(128, 128, c => UiPainter.QuietButton(c, 128));
         recipes["ui_white"] = new(8, 8, UiPainter.White);
+        recipes["ui_focus_ring"] = new(128, 128, c => UiPainter.FocusRing(c, 128));
+        recipes["ui_track"] = new(64, 28, c => UiPainter.Track(c, 64, 28));
         recipes["ui_circle"] = new(128, 128, c => UiPainter.Circle(c, 128));
         recipes["ui_ring"] = new(64, 64, c => UiPainter.Ring(c, 64));
         recipes["icon_sort_rank"] = new(96, 96, c => IconPainter.SortRank(c, 96));

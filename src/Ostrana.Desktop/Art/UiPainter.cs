@@ -10,6 +10,9 @@ internal static class UiPainter
 {
     private const float CORNER = 26f;
 
+    // The ring stands a little outside the control, so its corners are a little wider than a button's.
+    private const float FOCUS_CORNER = 34f;
+
     public static void Panel(SKCanvas canvas, int size) => Panel(canvas, size, 0xE6);
 
     /// <summary>A pop-up's window: the panel without its see-through, so melds do not show through it.</summary>
@@ -64,6 +67,27 @@ internal static class UiPainter
     }
 
     public static void White(SKCanvas canvas) => canvas.Clear(SKColors.White);
+
+    /// <summary>The keyboard focus's frame, white for tinting: a bold rounded outline with a soft outer edge, for 9-slice scaling.</summary>
+    public static void FocusRing(SKCanvas canvas, int size)
+    {
+        var rect = new SKRect(3, 3, size - 3, size - 3);
+        using (var glow = Ink.Stroke(SKColors.White.WithAlpha(0x70), 5f))
+        {
+            canvas.DrawRoundRect(rect, FOCUS_CORNER, FOCUS_CORNER, glow);
+        }
+
+        using var ring = Ink.Stroke(SKColors.White, 5f);
+        canvas.DrawRoundRect(Inset(rect, 3), FOCUS_CORNER - 3, FOCUS_CORNER - 3, ring);
+    }
+
+    /// <summary>A slider's groove, white for tinting: a pill a shade darker at the top, as if sunk into the panel.</summary>
+    public static void Track(SKCanvas canvas, int width, int height)
+    {
+        var rect = new SKRect(0.5f, 0.5f, width - 0.5f, height - 0.5f);
+        using var fill = Ink.Fill(Ink.Vertical(rect, new SKColor(0xFFB0B0B0), SKColors.White));
+        canvas.DrawRoundRect(rect, height / 2f, height / 2f, fill);
+    }
 
     public static void Circle(SKCanvas canvas, int size)
     {

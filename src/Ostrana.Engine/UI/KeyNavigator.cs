@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrana.Engine.Input;
 using Ostrana.Engine.Scenes;
 
@@ -15,12 +16,31 @@ public sealed class KeyNavigator : Component
 
     private readonly List<Selectable> _reachable = [];
     private readonly Comparison<Selectable> _readingOrder = ReadingOrder;
+    private RectTransform? _ring;
+    private Canvas? _ringCanvas;
 
     /// <summary>While true the scene's own keys have the arrows and Enter; Tab still moves the focus.</summary>
     public Func<bool>? Suspended { get; set; }
 
     /// <summary>The control the keyboard is on, or null.</summary>
     public Selectable? Focused { get; private set; }
+
+    /// <summary>
+    /// A frame laid over the focused control every frame, <see cref="RingMargin"/> reference pixels
+    /// larger all round, so the focus shows on a control of any colour; hidden while nothing is focused.
+    /// </summary>
+    public RectTransform? Ring
+    {
+        get => _ring;
+        set
+        {
+            _ring = value;
+            _ringCanvas = value?.GameObject.GetComponentInParent<Canvas>();
+            ShowRing();
+        }
+    }
+
+    public float RingMargin { get; set; } = 10f;
 
     protected internal override void Update()
     {
@@ -64,7 +84,14 @@ public sealed class KeyNavigator : Component
         }
     }
 
-    protected internal override void OnDisable() => SetFocus(null);
+    // After the frame's updates, so the ring sits where a moving or growing pop-up has put the control.
+    protected internal override void LateUpdate() => ShowRing();
+
+    protected internal override void OnDisable()
+    {
+        SetFocus(null);
+        ShowRing();
+    }
 
     /// <summary>Moves the focus to the next reachable control in reading order, or back with a negative step.</summary>
     public void Move(int step)
@@ -117,6 +144,30 @@ public sealed class KeyNavigator : Component
         {
             next.IsKeyFocused = true;
         }
+    }
+
+    private void ShowRing()
+    {
+        if (_ring is null || _ring.IsDestroyedComponent)
+        {
+            return;
+        }
+
+        var target = Focused?.RectTransform;
+        if (_ring.GameObject.ActiveSelf != target is not null)
+        {
+            _ring.GameObject.SetActive(target is not null);
+        }
+
+        if (target is null)
+        {
+            return;
+        }
+
+        var rect = target.GetScreenRect();
+        var scale = _ringCanvas?.ScaleFactor ?? 1f;
+        _ring.SizeDelta = (rect.Size / scale) + new Vector2(2 * RingMargin);
+        _ring.AnchoredPosition = _ring.AnchoredPositionAt(rect.Center);
     }
 
     private void Collect()

@@ -65,6 +65,10 @@ public static class SpriteCatalog
     public static readonly Sprite Button = new("ui_button", 128, 128, UI_PPU) { Border = new Vector4(40) };
     public static readonly Sprite QuietButton = new("ui_button_quiet", 128, 128, UI_PPU) { Border = new Vector4(40) };
     public static readonly Sprite White = new("ui_white", 8, 8, UI_PPU);
+    public static readonly Sprite FocusRing = new("ui_focus_ring", 128, 128, UI_PPU) { Border = new Vector4(44) };
+
+    /// <summary>A slider's groove: a pill whose round ends keep their shape however long it is drawn.</summary>
+    public static readonly Sprite Track = new("ui_track", 64, 28, UI_PPU) { Border = new Vector4(14, 0, 14, 0) };
     public static readonly Sprite Circle = new("ui_circle", 128, 128, UI_PPU);
     public static readonly Sprite Ring = new("ui_ring", 64, 64, UI_PPU);
     public static readonly Sprite SortRankIcon = new("icon_sort_rank", 96, 96, UI_PPU);

@@ -15,6 +15,8 @@ public static class Ui
     public static readonly Color PanelTint = Color.FromHex("#FFFFFFEE");
     public static readonly Color ButtonTint = Color.FromHex("#FFFFFF");
     public static readonly Color IconTint = Color.FromHex("#3A2A12");
+    private static readonly Color _hovered = new(0.94f, 0.94f, 0.94f);
+    private static readonly Color _pressed = new(0.78f, 0.78f, 0.78f);
 
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 TopCentre = new(0.5f, 0);
@@ -105,7 +107,13 @@ public static class Ui
         var background = Image(name, parent, SpriteCatalog.Button, anchor, size, position, tint ?? ButtonTint, raycast: true);
         var button = background.GameObject.AddComponent<Button>();
         button.TargetGraphic = background;
-        button.NormalColor = tint ?? ButtonTint;
+        // The states scale the button's own colour, so a green button stays green under the pointer;
+        // the keyboard's focus shows as the ring.
+        var own = tint ?? ButtonTint;
+        button.NormalColor = own;
+        button.HighlightedColor = own * _hovered;
+        button.PressedColor = own * _pressed;
+        button.FocusedColor = own;
         button.OnClick += onClick;
         if (label.Length > 0)
         {

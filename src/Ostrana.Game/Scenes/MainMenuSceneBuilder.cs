@@ -69,6 +69,7 @@ internal static class MainMenuSceneBuilder
         // The stake pop-up keeps its own arrows and Enter until Tab puts the focus on one of its controls.
         var keys = exit.GameObject.AddComponent<KeyNavigator>();
         keys.Suspended = () => bet.IsOpen && keys.Focused is null;
+        FocusRingBuilder.Attach(keys);
         bet._keys = keys;
         exit.ExitPopUp = InformerBuilder.Popup(refs.InfoPopUp.Transform.Parent!, "ExitPopUp", blocksCards: false);
         exit.ExitPopUp.GameObject.AddComponent<PopUpSound>();

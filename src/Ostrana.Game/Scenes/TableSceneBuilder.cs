@@ -153,7 +153,9 @@ internal static class TableSceneBuilder
         back._keys = keys;
         back._popUps.Add(new PopUpCloser(keys._overlay, () => keys._overlay.SetActive(false)));
         // The pop-ups' buttons take the arrows and Enter whenever the cards do not.
-        table.AddComponent<KeyNavigator>().Suspended = () => keys.OwnsKeys;
+        var navigator = table.AddComponent<KeyNavigator>();
+        navigator.Suspended = () => keys.OwnsKeys;
+        FocusRingBuilder.Attach(navigator);
     }
 
     private static SpriteRenderer Marks(string name, Sprite sprite, Vector3 position)

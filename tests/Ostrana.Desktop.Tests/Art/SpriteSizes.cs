@@ -56,6 +56,8 @@ internal static class SpriteSizes
         yield return ("ui_button_quiet", 128, 128);
         yield return ("ui_window", 128, 128);
         yield return ("ui_white", 8, 8);
+        yield return ("ui_focus_ring", 128, 128);
+        yield return ("ui_track", 64, 28);
         yield return ("ui_circle", 128, 128);
         yield return ("icon_sort_rank", 96, 96);
         yield return ("icon_sort_suit", 96, 96);

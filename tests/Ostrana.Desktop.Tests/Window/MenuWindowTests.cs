@@ -16,6 +16,9 @@ public sealed class MenuWindowTests : IDisposable
     // The privacy question's green "Accept", left of its label; it is there whether or not "Decline" is.
     private static readonly Vector2 _accept = new(700, 625);
 
+    // Three pixels left of the "Read the privacy policy" button, half-way down it.
+    private static readonly Vector2 _leftOfPolicyButton = new(452, 486);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrana-menu-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -50,5 +53,19 @@ public sealed class MenuWindowTests : IDisposable
         // No input at all: the question is on screen only if the idle window drew the frame that opened it.
         var shown = ScreenGrab.WaitFor(_accept, c => c.G > 140 && c.G > c.R + 50 && c.G > c.B + 60, DateTime.UtcNow + TimeSpan.FromSeconds(10), Path.Combine(_folder, "screen.png"));
         Assert.True(shown, "the privacy question was not drawn until something was pressed");
+    }
+
+    [XdoToolFact]
+    public void Tab_puts_a_gold_ring_around_the_focused_button()
+    {
+        using var game = new RunningDesktop(["--data-dir", _folder, "--seed", "5"], new Dictionary<string, string?> { ["OSTRANA_TIMINGS"] = "1" });
+        game.WaitForLine("[timings] menu", START_TIMEOUT);
+        var window = XdoTool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+        Assert.True(ScreenGrab.WaitFor(_accept, c => c.G > 140 && c.G > c.R + 50, DateTime.UtcNow + TimeSpan.FromSeconds(10), Path.Combine(_folder, "question.png")));
+
+        // The first control in reading order is the question's "Read the privacy policy"; just left of it lies the panel's navy.
+        XdoTool.Run("key", "--window", window, "Tab");
+        var ringed = ScreenGrab.WaitFor(_leftOfPolicyButton, c => c.R > 200 && c.G > 150 && c.B < 150, DateTime.UtcNow + TimeSpan.FromSeconds(10), Path.Combine(_folder, "focus.png"));
+        Assert.True(ringed, "no gold ring beside the focused button");
     }
 }

@@ -41,6 +41,29 @@ public class KeyNavigatorTests
         Assert.Equal(["Below"], clicks);
     }
 
+    // At 960 x 540 the canvas is at half scale: a 10-pixel reference margin is 5 screen pixels.
+    [Fact]
+    public void The_ring_frames_the_focused_control_at_the_canvas_scale_and_hides_with_the_focus()
+    {
+        using var scene = new UiScene(960, 540);
+        var button = UiScene.Button(UiScene.Canvas(), 600, 100, 200, 100, "Button");
+        var ring = UiScene.Rect(UiScene.Canvas(sortingOrder: 9), 0, 0, 40, 40, "Ring");
+        var navigator = new GameObject("Keys").AddComponent<KeyNavigator>();
+        navigator.Ring = ring;
+        scene.Host.Step();
+        Assert.False(ring.GameObject.ActiveSelf);
+
+        scene.Host.PressKey(Key.Tab);
+        var framed = button.RectTransform!.GetScreenRect();
+        var frame = ring.GetScreenRect();
+        Assert.True(ring.GameObject.ActiveSelf);
+        Assert.Equal((framed.X - 5, framed.Y - 5, framed.Width + 10, framed.Height + 10), (frame.X, frame.Y, frame.Width, frame.Height));
+
+        button.GameObject.SetActive(false);
+        scene.Host.Step();
+        Assert.False(ring.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_pop_up_over_the_buttons_keeps_the_focus_inside_it_and_a_hidden_focus_is_dropped()
     {
