@@ -53,11 +53,16 @@ public static class DesktopHost
         var windowFile = options.ScreenshotPath is null ? Path.Combine(options.DataDirectory, WindowStateFile.FILE_NAME) : null;
         var (width, height) = options.WindowSize ?? (WINDOW_WIDTH, WINDOW_HEIGHT);
         var remembered = windowFile is null || options.WindowSize is not null ? null : WindowStateFile.Load(windowFile);
-        using var window = new GameWindow(width, height, remembered);
+        using var audio = new RaylibAudioBackend();
+        using var measurer = new SkiaTextMeasurer(() => art.Fonts);
+        var milestones = new SceneMilestones();
+        // Nothing in the engine or the first scene needs the window, so they are built while it opens.
+        var starting = Task.Run(() => StartEngine(options, (width, height), gameData, audio, measurer, milestones));
+        using var window = OpenWindow(width, height, remembered, starting);
         StartupTimings.Mark("window");
         WindowIcon.Apply(icon.GetAwaiter().GetResult());
-        WaitForGameData(gameData);
-        StartupTimings.Mark("data");
+        var (engine, screenshot) = starting.GetAwaiter().GetResult();
+        StartupTimings.Mark("scene");
         var glfw = glfwLookup.GetAwaiter().GetResult();
         var buttons = new ButtonQueue();
         if (glfw is not null)
@@ -65,62 +70,32 @@ public static class DesktopHost
             GlfwButtonCallback.Install(glfw, buttons);
         }
 
-        art.StartWarmUp();
-        using var audio = new RaylibAudioBackend();
-        var engine = new EngineHost(new EngineOptions
-        {
-            Scenes = GameBoot.Scenes,
-            Seed = options.Seed,
-            ScreenWidth = width,
-            ScreenHeight = height,
-            PersistentDataPath = options.DataDirectory,
-            Version = AppVersion.Current,
-            Audio = audio,
-            Platform = new DesktopPlatform(),
-            LogToConsole = true,
-            LogFilePath = Path.Combine(options.DataDirectory, LOG_FILE_NAME),
-        });
         engine.MakeCurrent();
-        GameServices.Configure(GameServices.Local(options.DataDirectory, options.Analytics));
         try
         {
-            using var measurer = new SkiaTextMeasurer(() => art.Fonts);
-            UiSettings.SetTextMeasurer(engine, measurer);
             using var renderer = new WorldRenderer(art, measurer);
             using var idle = new IdleWaiter(WindowWakeup.TryCreate(connection, glfw?.X11Window()));
             signals.WakeWith(idle.WakeNow);
-            var screenshot = Screenshot(options, engine);
-            GameBoot.Configure(straightToTable: screenshot is not null);
             var input = new RaylibInputFeed(buttons, buttonEvents: glfw is not null);
-            var loop = new FrameLoop(engine, window, input, renderer, idle, screenshot, () => signals.Requested);
+            var loop = new FrameLoop(engine, window, input, renderer, idle, screenshot, () => signals.Requested, MemoryTrim.For(art));
             loop.FirstFrameDrawn += () =>
             {
                 StartupTimings.Mark("first-frame");
+                // Painting on every core would slow the first frame down; the splash holds the screen while it runs.
+                art.StartWarmUp();
                 audio.OpenInBackground();
             };
             // The menu is ready for the player once a frame of it is drawn with all of its art.
             var menuTimed = false;
-            var menuLoaded = false;
             loop.FrameDrawn += () =>
             {
                 StartupTimings.CountFrame();
-                if (menuLoaded && !menuTimed && !renderer.MissedArt)
+                if (milestones.MenuLoaded && !menuTimed && !renderer.MissedArt)
                 {
                     menuTimed = true;
                     StartupTimings.Mark("menu");
                 }
             };
-            engine.Scenes.SceneLoaded += scene =>
-            {
-                if (scene.BuildIndex == GameBoot.TABLE_SCENE)
-                {
-                    StartupTimings.Mark("table");
-                }
-
-                menuLoaded = scene.BuildIndex == GameBoot.MAIN_MENU_SCENE;
-            };
-            engine.Start(GameBoot.SPLASH_SCENE);
-            StartupTimings.Mark("scene");
             // Components save on quit, before the window goes.
             return QuitGuard.Run(engine, loop.Run);
         }
@@ -133,6 +108,65 @@ public static class DesktopHost
 
             RaylibLog.DrainTo(engine.Log);
             engine.Release();
+        }
+    }
+
+    /// <summary>Builds the engine and loads the first scene, on a worker thread while the window opens.</summary>
+    private static (EngineHost Engine, ScreenshotPlan? Screenshot) StartEngine(
+        DesktopOptions options, (int Width, int Height) screen, Task gameData, RaylibAudioBackend audio, SkiaTextMeasurer measurer, SceneMilestones milestones)
+    {
+        WaitForGameData(gameData);
+        StartupTimings.Mark("data");
+        var engine = new EngineHost(new EngineOptions
+        {
+            Scenes = GameBoot.Scenes,
+            Seed = options.Seed,
+            ScreenWidth = screen.Width,
+            ScreenHeight = screen.Height,
+            PersistentDataPath = options.DataDirectory,
+            Version = AppVersion.Current,
+            Audio = audio,
+            Platform = new DesktopPlatform(),
+            LogToConsole = true,
+            LogFilePath = Path.Combine(options.DataDirectory, LOG_FILE_NAME),
+        });
+        engine.MakeCurrent();
+        try
+        {
+            GameServices.Configure(GameServices.Local(options.DataDirectory, options.Analytics));
+            UiSettings.SetTextMeasurer(engine, measurer);
+            var screenshot = Screenshot(options, engine);
+            GameBoot.Configure(straightToTable: screenshot is not null);
+            engine.Scenes.SceneLoaded += milestones.OnSceneLoaded;
+            engine.Start(GameBoot.SPLASH_SCENE);
+            return (engine, screenshot);
+        }
+        finally
+        {
+            // The main thread takes the engine over.
+            engine.Release();
+        }
+    }
+
+    /// <summary>Opens the window; when that fails, the engine's start is let finish first, so nothing it writes is cut short.</summary>
+    private static GameWindow OpenWindow(int width, int height, WindowState? remembered, Task starting)
+    {
+        try
+        {
+            return new GameWindow(width, height, remembered);
+        }
+        catch
+        {
+            try
+            {
+                starting.Wait();
+            }
+            catch (AggregateException)
+            {
+                // The window's failure is the one to report.
+            }
+
+            throw;
         }
     }
 

@@ -27,9 +27,11 @@ internal sealed class FrameLoop
     private readonly IdleWaiter _idle;
     private readonly ScreenshotPlan? _screenshot;
     private readonly Func<bool> _quitRequested;
+    private readonly MemoryTrim _trim;
 
-    public FrameLoop(EngineHost engine, GameWindow window, RaylibInputFeed input, WorldRenderer renderer, IdleWaiter idle, ScreenshotPlan? screenshot, Func<bool> quitRequested)
+    public FrameLoop(EngineHost engine, GameWindow window, RaylibInputFeed input, WorldRenderer renderer, IdleWaiter idle, ScreenshotPlan? screenshot, Func<bool> quitRequested, MemoryTrim trim)
     {
+        _trim = trim;
         _engine = engine;
         _input = input;
         _quitRequested = quitRequested;
@@ -120,6 +122,7 @@ internal sealed class FrameLoop
             var wait = SecondsToWait();
             // Nothing happens in the game between now and the due moment, so the step that reaches it may be long.
             maxStep = double.IsFinite(wait) ? Math.Max(MAX_FRAME_STEP, (float)wait + MAX_FRAME_STEP) : MAX_FRAME_STEP;
+            _trim.BeforeWait(wait);
             wokeEarly = _idle.Wait(wait, _inputPending);
         }
     }

@@ -14,6 +14,9 @@ internal static partial class LibC
     public static partial int setenv(string name, string value, int overwrite);
 
     [LibraryImport(LIB)]
+    public static partial int malloc_trim(nuint pad);
+
+    [LibraryImport(LIB)]
     public static unsafe partial int vsnprintf(byte* buffer, nuint size, byte* format, IntPtr arguments);
 
     [StructLayout(LayoutKind.Sequential)]

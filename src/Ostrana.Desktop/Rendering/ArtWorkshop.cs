@@ -15,7 +15,7 @@ internal sealed class ArtWorkshop
     private readonly Task<FontSet> _fonts;
     private readonly Task<TextRasterizer> _text;
     private readonly ConcurrentDictionary<string, Lazy<TextureImage?>> _warm = new(StringComparer.Ordinal);
-    private readonly Lazy<TextureImage?>[] _jobs;
+    private readonly string[] _warmUp;
 
     public ArtWorkshop(string fontDirectory, IReadOnlyList<string> warmUp)
     {
@@ -33,11 +33,10 @@ internal sealed class ArtWorkshop
 
             return text;
         });
-        _jobs = new Lazy<TextureImage?>[warmUp.Count];
-        for (var i = 0; i < _jobs.Length; i++)
+        _warmUp = [.. warmUp];
+        foreach (var name in _warmUp)
         {
-            var name = warmUp[i];
-            _jobs[i] = _warm.GetOrAdd(name, n => new Lazy<TextureImage?>(() => Paint(n), LazyThreadSafetyMode.ExecutionAndPublication));
+            _ = _warm.GetOrAdd(name, n => new Lazy<TextureImage?>(() => Paint(n), LazyThreadSafetyMode.ExecutionAndPublication));
         }
     }
 
@@ -45,13 +44,20 @@ internal sealed class ArtWorkshop
     public Task? WarmUp { get; private set; }
 
     /// <summary>
-    /// Starts painting the warm-up sprites on all cores but one. The host calls it once the window
-    /// is open: painting on every core would slow down opening the window itself.
+    /// Starts painting the warm-up sprites on all cores but one. The host calls it once the first
+    /// frame is drawn: painting on every core would slow down opening the window and that frame.
     /// </summary>
     public void StartWarmUp()
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        WarmUp ??= Task.Run(() => Parallel.ForEach(_jobs, options, job => _ = job.Value));
+        // Only the dictionary holds the painted pixels, so an image handed over for upload is garbage once uploaded.
+        WarmUp ??= Task.Run(() => Parallel.ForEach(_warmUp, options, name =>
+        {
+            if (_warm.TryGetValue(name, out var job))
+            {
+                _ = job.Value;
+            }
+        }));
     }
 
     /// <summary>Whether <see cref="TakeSprite"/> would return at once: the library is loaded and the sprite is not still being painted.</summary>

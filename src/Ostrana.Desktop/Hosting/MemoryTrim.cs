@@ -1,0 +1,56 @@
+using Ostrana.Desktop.Native;
+
+namespace Ostrana.Desktop.Hosting;
+
+/// <summary>
+/// Gives memory back once the game settles after making art. The pixels of uploaded textures lie
+/// as garbage in the collector's heap, and Skia's freed surfaces stay in the C heap; neither goes
+/// back to the system by itself. When the loop is about to sleep for a while (nothing moves, so
+/// the pause is not seen) and enough was allocated since the last time, one compacting collection
+/// and malloc_trim return them.
+/// </summary>
+internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettled)
+{
+    /// <summary>A wait this long means nothing on screen moves.</summary>
+    public const double IDLE_SECONDS = 0.25;
+
+    /// <summary>Less new garbage than this is not worth a full collection.</summary>
+    public const long MIN_NEW_BYTES = 4L * 1024 * 1024;
+
+    private long _trimmedAt;
+    private bool _cHeapTrims = OperatingSystem.IsLinux();
+
+    /// <summary>For the loop: the allocation counter of the process and the art workshop's state.</summary>
+    public static MemoryTrim For(Rendering.ArtWorkshop art) =>
+        new(() => GC.GetTotalAllocatedBytes(), () => art.WarmUp is { IsCompleted: true } && !art.HasWarmImages);
+
+    /// <summary>Whether a wait of <paramref name="seconds"/> is the moment to trim.</summary>
+    public bool IsDue(double seconds) =>
+        seconds >= IDLE_SECONDS && allocatedBytes() - _trimmedAt >= MIN_NEW_BYTES && artSettled();
+
+    /// <summary>Called before the loop sleeps for <paramref name="seconds"/>; trims when due.</summary>
+    public void BeforeWait(double seconds)
+    {
+        if (!IsDue(seconds))
+        {
+            return;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_cHeapTrims)
+        {
+            try
+            {
+                _ = LibC.malloc_trim(0);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // Not glibc: its allocator gives memory back on its own terms.
+                _cHeapTrims = false;
+            }
+        }
+
+        _trimmedAt = allocatedBytes();
+        StartupTimings.Mark("memory-trimmed");
+    }
+}
