@@ -18,6 +18,7 @@ public sealed class DelayedCallRunner
     {
         ArgumentNullException.ThrowIfNull(action);
         var call = new DelayedCall(owner, action, _clock.Time + Math.Max(0f, delay), _sequence++);
+        owner.HasHadDelayedCalls = true;
         _calls.Add(call);
         return call;
     }
@@ -35,6 +36,11 @@ public sealed class DelayedCallRunner
 
     internal void CancelAll(Component owner)
     {
+        if (!owner.HasHadDelayedCalls)
+        {
+            return;
+        }
+
         foreach (var call in _calls)
         {
             if (call.Owner == owner)

@@ -30,6 +30,7 @@ public sealed class RoutineRunner
         if (routine.Step(_clock.Time))
         {
             routine.YieldedOnFrame = _clock.FrameCount;
+            owner.HasHadRoutines = true;
             _routines.Add(routine);
         }
 
@@ -38,6 +39,11 @@ public sealed class RoutineRunner
 
     internal void StopAll(Component owner)
     {
+        if (!owner.HasHadRoutines)
+        {
+            return;
+        }
+
         foreach (var routine in _routines)
         {
             if (routine.Owner == owner)

@@ -22,6 +22,11 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     internal bool IsDestroyedComponent { get; set; }
 
+    // Set once and never cleared: a component that never had a routine or a delayed call is not searched for one
+    // (a scene unload asks for each of its thousand-odd components).
+    internal bool HasHadRoutines { get; set; }
+    internal bool HasHadDelayedCalls { get; set; }
+
     public bool Enabled
     {
         get => _enabled;

@@ -187,6 +187,9 @@ public sealed class Transform
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
+    /// <summary>Set by the first tween on this transform and never cleared: one that never had any is not searched for them.</summary>
+    internal bool HasHadTweens { get; set; }
+
     /// <summary>Set once the object has a UI rectangle: its moves, scales and turns move the UI under the pointer.</summary>
     internal bool PlacesUi { get; set; }
 

@@ -37,6 +37,7 @@ public sealed class TweenRunner
     {
         var tween = _pool.Count > 0 ? _pool.Pop() : new Tween();
         tween.Setup(target, kind, from, to, duration, _clock.Time, setter);
+        target?.HasHadTweens = true;
         _active.Add(tween);
         return tween;
     }
@@ -45,6 +46,11 @@ public sealed class TweenRunner
     public int Kill(Transform target, bool complete = false)
     {
         var killed = 0;
+        if (target is { HasHadTweens: false })
+        {
+            return killed;
+        }
+
         // Tweens started by the completions run here are new and stay, or a self-restarting tween never ends.
         var count = _active.Count;
         for (var i = 0; i < count; i++)
