@@ -15,31 +15,46 @@ internal sealed class TableScene
 
     public TableScene(EngineHost host)
     {
+        // One look at each component, the first of each kind on an object: a new round rebuilds over a thousand objects.
         foreach (var gameObject in host.World.Objects)
         {
-            if (gameObject.IsAlive && gameObject.GetComponent<UserInformer>() is { } informer)
+            if (!gameObject.IsAlive)
             {
-                Informers.Add(informer);
+                continue;
             }
 
-            if (gameObject.IsAlive && gameObject.GetComponent<SettingsController>() is { } settings)
+            var (informer, settings, log, button) = (false, false, false, false);
+            var components = gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                Settings.Add(settings.GameObject);
-            }
-
-            if (gameObject.IsAlive && gameObject.GetComponent<TurnLog>() is { Panel: { } log })
-            {
-                Settings.Add(log);
-            }
-
-            if (gameObject.IsAlive && gameObject.GetComponent<Button>() is { } button)
-            {
-                if (!_buttons.TryGetValue(gameObject.Name, out var list))
+                switch (components[i])
                 {
-                    _buttons[gameObject.Name] = list = [];
-                }
+                    case UserInformer found when !informer:
+                        informer = true;
+                        Informers.Add(found);
+                        break;
+                    case SettingsController found when !settings:
+                        settings = true;
+                        Settings.Add(found.GameObject);
+                        break;
+                    case TurnLog found when !log:
+                        log = true;
+                        if (found.Panel is { } panel)
+                        {
+                            Settings.Add(panel);
+                        }
 
-                list.Add(button);
+                        break;
+                    case Button found when !button:
+                        button = true;
+                        if (!_buttons.TryGetValue(gameObject.Name, out var list))
+                        {
+                            _buttons[gameObject.Name] = list = [];
+                        }
+
+                        list.Add(found);
+                        break;
+                }
             }
         }
 
