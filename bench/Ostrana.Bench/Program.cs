@@ -37,8 +37,8 @@ switch (args.FirstOrDefault())
     case "round-build":
         RoundBuildFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000);
         break;
-    case "thread-cpu":
-        ThreadCpuTmp.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+    case "simulate-cpu":
+        SimulationCpuFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 400);
         break;
     case "steady-frame":
         SteadyFrameFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
