@@ -48,6 +48,26 @@ public class BotDiscardTests
         Assert.Empty(table.Game.Exceptions);
     }
 
+    [Theory]
+    // The card to keep is passed over by the evaluation, the fallback and the random draw alike.
+    [InlineData("3C 9H KS", "KS", "1", 100, "9H")]
+    [InlineData("7C 7H", "7C", "1", 100, "7H")]
+    [InlineData("5C 9H", "9H", "100 1 0", 0, "5C")]
+    // Jokers besides the kept card: the first of them, without drawing forever.
+    [InlineData("5C JK", "5C", "100", 0, "JK")]
+    public void A_kept_card_is_never_the_discard_while_another_is_held(string hand, string keep, string script, int probability, string discarded)
+    {
+        using var table = BotTable.Open();
+        table.SetBotHand(hand);
+        table.Bot.Probability = probability;
+        table.Script([.. script.Split(' ').Select(int.Parse)]);
+        var kept = table.Main.Bot.First(c => BotTable.Names([c]) == keep);
+
+        var index = table.Bot.Planner.ChooseDiscard(kept);
+
+        Assert.Equal(discarded, BotTable.Names([table.Main.Bot[index]]));
+    }
+
     [Fact]
     public void A_hand_of_aces_alone_discards_at_random_and_writes_the_crash_log()
     {

@@ -45,6 +45,21 @@ public class BotDrawTests
     }
 
     [Fact]
+    public void A_seat_with_stricter_rules_passes_over_a_refused_pile_card_to_the_next_that_qualifies()
+    {
+        using var table = BotTable.Open();
+        table.SetBotHand("7H 8H 7D 9D");
+        table.SetPile("9H 8D 2C");
+        table.Script(1, 1, 1);
+
+        Assert.Equal(1, table.Bot.Planner.ChooseTake(i => i != 0));
+        Assert.Equal("8D", BotTable.Names([table.Bot.Planner.TakenCard!]));
+        Assert.Equal(-1, table.Bot.Planner.ChooseTake(i => i == 2));
+        Assert.Null(table.Bot.Planner.TakenCard);
+        Assert.Equal(0, table.Bot.Planner.ChooseTake());
+    }
+
+    [Fact]
     public void A_drawn_card_flies_to_the_hidden_hand_row_and_turns_over_there()
     {
         using var table = BotTable.Open();
