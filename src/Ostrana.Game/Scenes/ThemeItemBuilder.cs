@@ -58,9 +58,9 @@ internal static class ThemeItemBuilder
     private static GameObject Strip(Transform frame, string name) =>
         Ui.Image(name, frame, SpriteCatalog.Button, Ui.BottomCentre, _stripSize, _stripPosition, _plate).GameObject;
 
-    // A 16:9 piece of the felt.
+    // A 16:9 piece of the felt, as wide as the preview so it stays inside the item's frame.
     private static Image Felt(Transform preview) =>
-        Ui.Image("Icon", preview, null, Ui.Centre, new Vector2(_previewSize.Y * 16f / 9f, _previewSize.Y), Vector2.Zero);
+        Ui.Image("Icon", preview, null, Ui.Centre, new Vector2(_previewSize.X, _previewSize.X * 9f / 16f), Vector2.Zero);
 
     private static Image Backs(Transform preview, ThemePreview pictures)
     {
