@@ -9,6 +9,7 @@ namespace Ostrana.Game.Presentation;
 public sealed class CardUI : Component
 {
     public static readonly Vector2 Size = new(128, 179);
+    private static readonly Vector2 _indexSize = new(66, 110);
 
     /// <summary>Reference pixels per table unit of a card at scale 1 (a card is 1.7 units across).</summary>
     public const float PIXELS_PER_CARD_UNIT = 128f / 1.7f;
@@ -43,6 +44,7 @@ public sealed class CardUI : Component
     {
         ArgumentNullException.ThrowIfNull(cardDesign);
         _cardVisuals.SetText(Card.TextSymbols[(int)Symbol], cardDesign.GetRankColor(CardID), cardDesign.CardFont);
+        _cardVisuals.SetIndexScale(cardDesign.IndexScale);
         var suitIcon = cardDesign.CardIcons[CardID / 13];
         if (cardDesign.HasFaceIcons && (int)Symbol > 9)
         {
@@ -75,8 +77,11 @@ public sealed class CardUI : Component
         var iconSize = new Vector2(128 * Size.X / 250f);
         visuals._frame = Ui.Image("Frame", background.Transform, null, Ui.Centre, Size, Vector2.Zero);
         visuals._largeIcon = Ui.Image("LargeIcon", background.Transform, null, Ui.Centre, iconSize, Vector2.Zero);
-        visuals._smallIcon = Ui.Image("SmallIcon", background.Transform, null, Ui.TopLeft, iconSize * 0.36f, new Vector2(22, 61));
-        visuals._cardValueText = Ui.Label("Value", background.Transform, string.Empty, 40, Ui.TopLeft, new Vector2(56, 44), new Vector2(10, 10));
+        // The corner index grows about the card's corner, as on the table's cards.
+        var index = Ui.Node("Index", background.Transform, Ui.TopLeft, _indexSize, Vector2.Zero);
+        visuals._index = index;
+        visuals._smallIcon = Ui.Image("SmallIcon", index.Transform, null, Ui.TopLeft, iconSize * 0.36f, new Vector2(22, 61));
+        visuals._cardValueText = Ui.Label("Value", index.Transform, string.Empty, 40, Ui.TopLeft, new Vector2(56, 44), new Vector2(10, 10));
         card._cardVisuals = visuals;
         return card;
     }

@@ -10,6 +10,7 @@ public sealed class CardUIVisuals : Component
     internal Image _largeIcon = null!;
     internal Image _frame = null!;
     internal Text _cardValueText = null!;
+    internal RectTransform _index = null!;
 
     public void SetCardUIVisuals(Sprite suitIcon, Sprite? faceIcon, Sprite? frame)
     {
@@ -32,5 +33,10 @@ public sealed class CardUIVisuals : Component
         _cardValueText.Font = font;
         _cardValueText.Value = cardValue;
         _cardValueText.Color = color;
+        var width = cardValue.Length > 1 ? CardVisuals.WIDE_RANK_SQUEEZE : 1f;
+        _cardValueText.Transform.LocalScale = new Vector3(width, 1f, 1f);
     }
+
+    /// <summary>Sizes the corner index (rank and small suit) about the card's corner.</summary>
+    public void SetIndexScale(float scale) => _index.Transform.LocalScale = new Vector3(scale, scale, 1f);
 }

@@ -6,7 +6,7 @@ namespace Ostrana.Game.Presentation;
 public sealed class CardVisuals : Component
 {
     // "10" is two glyphs wide; narrowed, it keeps the corner margin of the one-glyph ranks.
-    private const float WIDE_RANK_SQUEEZE = 0.62f;
+    internal const float WIDE_RANK_SQUEEZE = 0.62f;
 
     internal GameObject _cardFacePanel = null!;
     internal Transform _index = null!;

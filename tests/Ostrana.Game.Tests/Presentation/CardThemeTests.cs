@@ -1,4 +1,5 @@
 using Ostrana.Engine.Rendering;
+using UI = Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Presentation;
 using Ostrana.Game.Progress;
@@ -142,7 +143,30 @@ public class CardThemeTests
         return game.Main.Deck.Single(c => c.CardID == id);
     }
 
-    private static CardDesign Design(bool hasFaces = true, int colours = 2, bool frame = false)
+    // The pop-ups' small cards (joker choice, shop, how to play) keep the table's corner index: grown
+    // about the corner by the design, and "10" narrowed.
+    [Fact]
+    public void A_small_card_grows_its_index_about_the_corner_and_narrows_a_ten()
+    {
+        using var game = GameTestHost.Create().OpenTable();
+        var canvas = Ui.Canvas("Test", 0);
+        UI.RectTransform Index(int id, float scale)
+        {
+            var card = CardUI.Create(canvas.Transform, null, new Sprite("face", 1, 1));
+            card.SetIdentity(id);
+            card.SetCardUITheme(Design(indexScale: scale));
+            game.Host.Step();
+            return card._cardVisuals._cardValueText.RectTransform!;
+        }
+
+        var plain = Index(0, 1f).GetScreenRect();
+        var large = Index(0, 1.5f).GetScreenRect();
+        Assert.Equal(plain.Height * 1.5f, large.Height, 2);
+        Assert.Equal(plain.X * 1.5f, large.X, 2);
+        Assert.Equal(plain.Width * CardVisuals.WIDE_RANK_SQUEEZE, Index(9, 1f).GetScreenRect().Width, 2);
+    }
+
+    private static CardDesign Design(bool hasFaces = true, int colours = 2, bool frame = false, float indexScale = 1f)
     {
         static Sprite S(string name) => new(name, 1, 1);
         static Sprite[] Faces(string suit) => [S($"face_{suit}_0"), S($"face_{suit}_1"), S($"face_{suit}_2")];
@@ -161,6 +185,7 @@ public class CardThemeTests
             JokerIcons = [S("joker_0"), S("joker_1")],
             JokerTextIcons = [S("joker_text_0"), S("joker_text_1")],
             FrameIcon = frame ? S("frame") : null,
+            IndexScale = indexScale,
         };
     }
 }
