@@ -72,6 +72,8 @@ public sealed class CardUI : Component
         card._handler = handler;
         card._button = background.GameObject.AddComponent<Button>();
         card._button.TargetGraphic = background;
+        // The focus ring marks a chosen card; a tint would recolour its face.
+        card._button.FocusedColor = Color.White;
         card._button.OnClick += card.OnPressed;
         var visuals = background.GameObject.AddComponent<CardUIVisuals>();
         var iconSize = new Vector2(128 * Size.X / 250f);
