@@ -6,11 +6,11 @@ namespace Ostrana.Engine.UI;
 /// <summary>The UI components of one object that the tree walks need, read in one pass over its components.</summary>
 internal readonly struct UiNode
 {
-    private UiNode(RectTransform? rect, CanvasGroup? group, ScrollList? mask)
+    private UiNode(RectTransform? rect, CanvasGroup? group, bool clips)
     {
         Rect = rect;
         Group = group;
-        Mask = mask;
+        Clips = clips;
     }
 
     public RectTransform? Rect { get; }
@@ -18,14 +18,14 @@ internal readonly struct UiNode
     /// <summary>The enabled canvas group, if any.</summary>
     public CanvasGroup? Group { get; }
 
-    /// <summary>The enabled scroll list whose rectangle clips the subtree, if any.</summary>
-    public ScrollList? Mask { get; }
+    /// <summary>An enabled scroll list or mask here clips the subtree to this rectangle.</summary>
+    public bool Clips { get; }
 
     public static UiNode Read(GameObject gameObject)
     {
         RectTransform? rect = null;
         CanvasGroup? group = null;
-        ScrollList? mask = null;
+        var clips = false;
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -37,13 +37,13 @@ internal readonly struct UiNode
                 case CanvasGroup g when g.IsActiveAndEnabled:
                     group = g;
                     break;
-                case ScrollList s when s.IsActiveAndEnabled:
-                    mask = s;
+                case ScrollList or RectMask when components[i].IsActiveAndEnabled:
+                    clips = true;
                     break;
             }
         }
 
-        return new UiNode(rect, group, mask);
+        return new UiNode(rect, group, clips);
     }
 
     /// <summary>This node's layout rectangle and its map to the screen, from its parent's.</summary>

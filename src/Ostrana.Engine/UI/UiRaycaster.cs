@@ -40,7 +40,7 @@ internal static class UiRaycaster
             return null;
         }
 
-        if (node.Mask is not null && !UiGeometry.Bounds(rect, toScreen).Contains(point))
+        if (node.Clips && !UiGeometry.Bounds(rect, toScreen).Contains(point))
         {
             return null;
         }

@@ -56,7 +56,7 @@ public static class UiRenderer
             }
         }
 
-        if (node.Mask is not null)
+        if (node.Clips)
         {
             var bounds = UiGeometry.Bounds(context.Rect, context.ToScreen);
             context = context with { HasClip = true, Clip = context.HasClip ? context.Clip.Intersect(bounds) : bounds };

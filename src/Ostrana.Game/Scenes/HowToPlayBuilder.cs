@@ -24,6 +24,8 @@ internal static class HowToPlayBuilder
     {
         var (popUp, window, _) = PopUpPanelBuilder.Build(canvas, "HowToPlayPanel", "How to play", _windowSize);
         var content = Ui.Node("Pages", window, Ui.TopCentre, _pageSize, new Vector2(0, 110));
+        // Pages slide in and out of view within the window, never over the menu behind it.
+        content.GameObject.AddComponent<RectMask>();
         var design = ThemePackLoader.Shipped.GetCardDesign(DataManager.Inst?.PlayerData.ActiveCardFront ?? 0);
         var pages = HowToPlayPages.All;
         for (var i = 0; i < pages.Length; i++)
