@@ -27,6 +27,9 @@ public sealed class PageSnapper : Component
     private bool _isAnimating;
     internal float _animTime = 0.2f;
 
+    /// <summary>Once the keyboard's focus is on a control, the arrows are the focus's.</summary>
+    internal KeyNavigator? _keys;
+
     private Action? _slidNext;
     private Action? _slidPrevious;
 
@@ -75,6 +78,11 @@ public sealed class PageSnapper : Component
     // On the desktop the arrow keys turn the pages as the arrow buttons do.
     protected override void Update()
     {
+        if (_keys?.Focused is not null)
+        {
+            return;
+        }
+
         if (PointerInput.GetKeyDown(Key.Right))
         {
             OnNextPage();

@@ -68,7 +68,9 @@ internal static class MainMenuSceneBuilder
         var exit = new GameObject("ExitGameHandler").AddComponent<ExitGameHandler>();
         // The stake pop-up keeps its own arrows and Enter until Tab puts the focus on one of its controls.
         var keys = exit.GameObject.AddComponent<KeyNavigator>();
-        keys.Suspended = () => bet.IsOpen && keys.Focused is null;
+        // So does the how-to-play pager, whose arrows turn its pages.
+        keys.Suspended = () => (bet.IsOpen || howToPlay.GameObject.ActiveInHierarchy) && keys.Focused is null;
+        howToPlay.GetComponent<PageSnapper>()!._keys = keys;
         FocusRingBuilder.Attach(keys);
         bet._keys = keys;
         exit.ExitPopUp = InformerBuilder.Popup(refs.InfoPopUp.Transform.Parent!, "ExitPopUp", blocksCards: false);

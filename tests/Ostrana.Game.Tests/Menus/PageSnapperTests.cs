@@ -76,6 +76,23 @@ public class PageSnapperTests
         }
 
         Assert.Equal([0, 1, 2, 1], shown);
+
+        // The arrows were the pager's, not the focus's; once Tab has put the focus on a button they are the focus's.
+        var keys = menu.Game.Engine.World.FindObjectOfType<KeyNavigator>()!;
+        Assert.Null(keys.Focused);
+        Press(menu, Key.Tab);
+        var focused = keys.Focused;
+        Press(menu, Key.Right);
+        Assert.Equal(1, ShownPage(pager));
+        Assert.NotSame(focused, keys.Focused);
+    }
+
+    private static void Press(RoomsMenu menu, Key key)
+    {
+        menu.Game.Engine.Input.KeyPressed(key);
+        menu.Game.Host.Step();
+        menu.Game.Engine.Input.KeyReleased(key);
+        menu.Settle();
     }
 
     [Fact]
