@@ -17,7 +17,8 @@ internal static class SettingsBuilder
     private static readonly Vector2 _labelSize = new(460, 90);
     private static readonly Vector2 _toggleSize = new(200, 84);
     private static readonly Vector2 _stepSize = new(90, 84);
-    private static readonly Color _on = Color.FromHex("#8EF0A8");
+    // The ON pill is a plain picture: the green that the green buttons come out as, where their tint also tints their state.
+    private static readonly Color _on = Color.FromHex("#4FE26F");
     private static readonly Color _off = Color.FromHex("#B9B2A3");
     private static readonly Color _darkInk = Color.FromHex("#2B1A08");
 
