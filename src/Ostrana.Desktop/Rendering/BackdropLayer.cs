@@ -42,7 +42,7 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
             return false;
         }
 
-        var key = new Key(texture.Serial, texture.Id, view.Map(renderer.Transform.LocalToWorld), size / 2f, tint, width, height);
+        var key = new Key(texture.Serial, texture.Id, view.Map(renderer.Transform.LocalToWorld), size / 2f, DrawItem.Pack(tint), width, height);
         if (!Covers(key))
         {
             return false;
@@ -89,7 +89,7 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
 
         Raylib.BeginTextureMode(_target);
         Rlgl.DisableColorBlend();
-        QuadWriter.Quad(key.Texture, key.At, -key.Half.X, key.Half.Y, key.Half.X, -key.Half.Y, 0f, 0f, 1f, 1f, key.Tint);
+        QuadWriter.Quad(key.Texture, key.At, -key.Half.X, key.Half.Y, key.Half.X, -key.Half.Y, 0f, 0f, 1f, 1f, DrawItem.Unpack(key.Tint));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
@@ -110,6 +110,6 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
         return MathF.Min(a.X, b.X) <= 0f && MathF.Max(a.X, b.X) >= key.Width && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.Y, b.Y) >= key.Height;
     }
 
-    /// <summary>Everything the target's pixels depend on.</summary>
-    private readonly record struct Key(long Serial, uint Texture, ScreenAffine At, Vector2 Half, Raylib_cs.Color Tint, int Width, int Height);
+    /// <summary>Everything the target's pixels depend on. The tint is packed: Raylib's colour has no typed equality, and comparing it boxes.</summary>
+    private readonly record struct Key(long Serial, uint Texture, ScreenAffine At, Vector2 Half, uint Tint, int Width, int Height);
 }

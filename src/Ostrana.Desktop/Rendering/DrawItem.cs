@@ -28,5 +28,7 @@ internal struct DrawItem
 
     public static uint Pack(Raylib_cs.Color tint) => tint.R | ((uint)tint.G << 8) | ((uint)tint.B << 16) | ((uint)tint.A << 24);
 
-    public readonly Raylib_cs.Color Color => new((byte)Tint, (byte)(Tint >> 8), (byte)(Tint >> 16), (byte)(Tint >> 24));
+    public static Raylib_cs.Color Unpack(uint tint) => new((byte)tint, (byte)(tint >> 8), (byte)(tint >> 16), (byte)(tint >> 24));
+
+    public readonly Raylib_cs.Color Color => Unpack(Tint);
 }
