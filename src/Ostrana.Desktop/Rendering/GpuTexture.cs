@@ -10,12 +10,14 @@ namespace Ostrana.Desktop.Rendering;
 internal readonly record struct GpuTexture(Texture2D Texture, bool IsPlaceholder = false, bool IsOpaque = false)
 {
     private static long _uploads;
-    private static GpuTexture? _white;
 
     public long Serial { get; } = Interlocked.Increment(ref _uploads);
 
-    /// <summary>Raylib's 1×1 white texture, for untextured quads; it lives as long as the GL context.</summary>
-    public static GpuTexture White => _white ??= new GpuTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 });
+    /// <summary>
+    /// The current GL context's 1×1 white texture, for untextured quads. Its serial is always 0: it
+    /// never changes while the context lives, and a window opened again gets its own.
+    /// </summary>
+    public static GpuTexture White => default(GpuTexture) with { Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 } };
 
     public uint Id => Texture.Id;
     public int Width => Texture.Width;
