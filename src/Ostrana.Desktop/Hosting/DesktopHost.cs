@@ -8,6 +8,8 @@ using Ostrana.Engine.Diagnostics;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Data;
+using Ostrana.Game.Presentation;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Services;
 
@@ -47,7 +49,7 @@ public static class DesktopHost
         var glfwLookup = Task.Run(Glfw.TryOpen);
         var icon = Task.Run(WindowIcon.Paint);
         // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
-        var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
+        var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Menu);
         // A screenshot run keeps to the window it is given, so its picture is the same everywhere; --size
         // wins over the place remembered from last time.
         var windowFile = options.ScreenshotPath is null ? Path.Combine(options.DataDirectory, WindowStateFile.FILE_NAME) : null;
@@ -82,11 +84,12 @@ public static class DesktopHost
             {
                 StartupTimings.Mark("first-frame");
                 // Painting on every core would slow the first frame down; the splash holds the screen while it runs.
-                art.StartWarmUp();
+                art.StartWarmUp(WarmUpSprites.Table(ChosenThemes()));
                 audio.OpenInBackground();
             };
-            // The menu is ready for the player once a frame of it is drawn with all of its art.
+            // The menu or the table is ready for the player once a frame of it is drawn with all of its art.
             var menuTimed = false;
+            var tableTimed = false;
             loop.FrameDrawn += () =>
             {
                 StartupTimings.CountFrame();
@@ -94,6 +97,12 @@ public static class DesktopHost
                 {
                     menuTimed = true;
                     StartupTimings.Mark("menu");
+                }
+
+                if (milestones.TableLoaded && !tableTimed && !renderer.MissedArt)
+                {
+                    tableTimed = true;
+                    StartupTimings.Mark("table-drawn");
                 }
             };
             // Components save on quit, before the window goes.
@@ -109,6 +118,13 @@ public static class DesktopHost
             RaylibLog.DrainTo(engine.Log);
             engine.Release();
         }
+    }
+
+    /// <summary>The pictures of the themes the player chose, from the profile the first scene has loaded.</summary>
+    private static IEnumerable<string> ChosenThemes()
+    {
+        var profile = DataManager.Inst?.PlayerData ?? new PlayerSaveData();
+        return ThemePackLoader.Shipped.TableSprites(profile.ActiveBackground, profile.ActiveCardBack, profile.ActiveCardFront).Select(s => s.Name);
     }
 
     /// <summary>Builds the engine and loads the first scene, on a worker thread while the window opens.</summary>

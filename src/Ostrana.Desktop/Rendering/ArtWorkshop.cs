@@ -15,7 +15,7 @@ internal sealed class ArtWorkshop
     private readonly Task<FontSet> _fonts;
     private readonly Task<TextRasterizer> _text;
     private readonly ConcurrentDictionary<string, Lazy<TextureImage?>> _warm = new(StringComparer.Ordinal);
-    private readonly string[] _warmUp;
+    private readonly List<string> _warmUp;
 
     public ArtWorkshop(string fontDirectory, IReadOnlyList<string> warmUp)
     {
@@ -33,25 +33,29 @@ internal sealed class ArtWorkshop
 
             return text;
         });
-        _warmUp = [.. warmUp];
-        foreach (var name in _warmUp)
-        {
-            _ = _warm.GetOrAdd(name, n => new Lazy<TextureImage?>(() => Paint(n), LazyThreadSafetyMode.ExecutionAndPublication));
-        }
+        _warmUp = [];
+        Add(warmUp);
     }
 
     /// <summary>Completes when every warm-up sprite is painted; null until <see cref="StartWarmUp"/>.</summary>
     public Task? WarmUp { get; private set; }
 
     /// <summary>
-    /// Starts painting the warm-up sprites on all cores but one. The host calls it once the first
-    /// frame is drawn: painting on every core would slow down opening the window and that frame.
+    /// Starts painting the warm-up sprites, and <paramref name="more"/> after them, on all cores but
+    /// one. The host calls it once the first frame is drawn: painting on every core would slow down
+    /// opening the window and that frame.
     /// </summary>
-    public void StartWarmUp()
+    public void StartWarmUp(IEnumerable<string>? more = null)
     {
+        if (WarmUp is not null)
+        {
+            return;
+        }
+
+        Add(more ?? []);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
         // Only the dictionary holds the painted pixels, so an image handed over for upload is garbage once uploaded.
-        WarmUp ??= Task.Run(() => Parallel.ForEach(_warmUp, options, name =>
+        WarmUp = Task.Run(() => Parallel.ForEach(_warmUp, options, name =>
         {
             if (_warm.TryGetValue(name, out var job))
             {
@@ -113,6 +117,18 @@ internal sealed class ArtWorkshop
         var top = MathF.Floor(ink.Top);
         var pad = (image.Width - (MathF.Ceiling(ink.Right) - left)) / 2f;
         return new TextImage(image, pad - left, pad - top, advance);
+    }
+
+    private void Add(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (!_warm.ContainsKey(name))
+            {
+                _warmUp.Add(name);
+                _warm[name] = new Lazy<TextureImage?>(() => Paint(name), LazyThreadSafetyMode.ExecutionAndPublication);
+            }
+        }
     }
 
     private TextureImage? Paint(string name)

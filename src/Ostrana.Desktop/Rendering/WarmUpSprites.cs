@@ -1,37 +1,54 @@
 namespace Ostrana.Desktop.Rendering;
 
-/// <summary>The sprites of the main menu and of a first table with the default design, back and background, painted ahead of need.</summary>
+/// <summary>The sprites of the main menu and of a first table, painted ahead of need.</summary>
 internal static class WarmUpSprites
 {
     private static readonly string[] RANKS = ["K", "Q", "J"];
 
-    public static IReadOnlyList<string> Names { get; } = Build();
+    /// <summary>Pieces every table draws, whatever its themes.</summary>
+    private static readonly string[] TABLE_PARTS =
+    [
+        "card_selected_frame", "card_color_frame", "card_hit_border", "card_discard_marker",
+        "card_highlight_red", "card_highlight_green", "deck_light", "deck_stack_6", "discard_area", "meld_area",
+    ];
 
-    private static string[] Build()
+    /// <summary>The menu's pictures: the splash holds the screen while they are painted first.</summary>
+    public static IReadOnlyList<string> Menu { get; } = BuildMenu();
+
+    /// <summary>The menu and a first table in the default themes.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. Menu, .. Table(DefaultThemes())];
+
+    /// <summary>A first table's sprites, with <paramref name="themed"/> the chosen background, back and design's pictures.</summary>
+    public static IEnumerable<string> Table(IEnumerable<string> themed) => themed.Concat(TABLE_PARTS);
+
+    private static string[] BuildMenu()
     {
-        // The menu's pictures first: the splash holds the screen while they are painted.
         var names = new List<string> { "table_bg_0", "ui_panel", "ui_button", "ui_circle", "icon_lock", "avatar_0" };
         for (var room = 0; room < Game.Presentation.SpriteCatalog.ROOM_ICONS; room++)
         {
             names.Add($"room_{room}");
         }
 
-        names.AddRange(["card_face_0", "card_back_0", "frame_0"]);
+        return [.. names];
+    }
+
+    private static IEnumerable<string> DefaultThemes()
+    {
+        yield return "card_face_0";
+        yield return "card_back_0";
+        yield return "frame_0";
         for (var suit = 0; suit < 4; suit++)
         {
-            names.Add($"suit_0_{suit}");
+            yield return $"suit_0_{suit}";
             foreach (var rank in RANKS)
             {
-                names.Add($"face_0_{suit}_{rank}");
+                yield return $"face_0_{suit}_{rank}";
             }
         }
 
-        names.AddRange(
-        [
-            "joker_0_0", "joker_0_1", "joker_text_0_0", "joker_text_0_1",
-            "card_selected_frame", "card_color_frame", "card_hit_border", "card_discard_marker",
-            "card_highlight_red", "card_highlight_green", "deck_light", "deck_stack_6", "discard_area", "meld_area",
-        ]);
-        return [.. names];
+        yield return "joker_0_0";
+        yield return "joker_0_1";
+        yield return "joker_text_0_0";
+        yield return "joker_text_0_1";
     }
 }

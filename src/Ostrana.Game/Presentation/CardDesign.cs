@@ -42,6 +42,21 @@ public sealed class CardDesign
     /// <summary>Size of the corner index (rank and small suit) against the usual one; above 1 for a large-index deck.</summary>
     public float IndexScale { get; init; } = 1f;
 
+    /// <summary>The pictures a table card of this design draws over its face.</summary>
+    public IEnumerable<Sprite> CardSprites()
+    {
+        var faces = HasFaceIcons ? FaceIconsClubs.Concat(FaceIconsHearts).Concat(FaceIconsSpades).Concat(FaceIconsDiamonds) : [];
+        foreach (var sprite in CardIcons.Concat(faces).Concat(JokerIcons).Concat(JokerTextIcons))
+        {
+            yield return sprite;
+        }
+
+        if (FrameIcon is { } frame)
+        {
+            yield return frame;
+        }
+    }
+
     /// <summary>The rank-text colour of card <paramref name="cardId"/> (0 to 51).</summary>
     public Color GetRankColor(int cardId)
     {

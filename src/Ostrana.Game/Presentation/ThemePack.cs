@@ -22,6 +22,13 @@ public sealed class ThemePack
 
     public CardDesign GetCardDesign(int cardDesignId) => Find(CardDesignThemes, cardDesignId).CardDesignInfo!;
 
+    /// <summary>
+    /// The pictures a table shows in these themes: its background, the card back, the design's card
+    /// parts, and the face every table card is built with whatever the design.
+    /// </summary>
+    public IEnumerable<Sprite> TableSprites(int backgroundId, int cardBackId, int cardDesignId) =>
+        new[] { GetBackground(backgroundId), GetCardBack(cardBackId), SpriteCatalog.CardFace(0) }.Concat(GetCardDesign(cardDesignId).CardSprites());
+
     // An id the pack does not hold falls back to the kind's first theme.
     private static ThemeInfo Find(ThemeInfo[] themes, int id)
     {

@@ -9,8 +9,10 @@ public sealed class ArtWorkshopTests
     [Fact]
     public async Task A_warm_up_image_is_painted_once_and_not_kept_after_it_is_handed_over()
     {
-        var art = new ArtWorkshop(Pixels.FontDirectory, ["card_back_0", "ui_panel"]);
-        art.StartWarmUp();
+        // The menu's pictures are known at once; the table's themes only once the profile is loaded.
+        var art = new ArtWorkshop(Pixels.FontDirectory, ["card_back_0"]);
+        Assert.False(art.IsSpriteReady("card_back_0"));
+        art.StartWarmUp(["ui_panel", "card_back_0"]);
         await art.WarmUp!;
 
         var handedOver = TakeWeakly(art, "card_back_0");
