@@ -71,6 +71,13 @@ public sealed class KeyNavigator : Component
             return;
         }
 
+        // Space presses what holds the focus, as on any desktop; with nothing focused it is left to the scene.
+        if (PointerInput.GetKeyDown(Key.Space) && Focused is { } focused)
+        {
+            focused.Submit();
+            return;
+        }
+
         var horizontal = PointerInput.GetKeyDown(Key.Left) ? -1 : PointerInput.GetKeyDown(Key.Right) ? 1 : 0;
         if (horizontal != 0 && Focused is not null && Focused.Step(horizontal))
         {
@@ -92,6 +99,9 @@ public sealed class KeyNavigator : Component
         SetFocus(null);
         ShowRing();
     }
+
+    /// <summary>Takes the focus off every control.</summary>
+    public void ClearFocus() => SetFocus(null);
 
     /// <summary>Moves the focus to the next reachable control in reading order, or back with a negative step.</summary>
     public void Move(int step)

@@ -27,5 +27,11 @@ internal sealed class HistoryStore(Action<string> tell)
     public void Load(string folder, bool readOnly) =>
         History = _file.Load(folder, readOnly, bytes => HistoryFile.Read(bytes)) ?? new PlayHistory();
 
-    public void Save() => _file.Save(HistoryFile.Write(History));
+    public void Save()
+    {
+        if (_file.Writes)
+        {
+            _file.Save(HistoryFile.Write(History));
+        }
+    }
 }

@@ -41,6 +41,7 @@ public sealed class SavedGame
     /// <summary>The player's moves in the round under way, in order.</summary>
     public List<TableMove> Moves { get; set; } = [];
 
+    [JsonIgnore]
     public int RoundNumber => UserRoundPoints.Count;
 
     /// <summary>The slot the card of the last move came from, so a card moved back leaves no move.</summary>

@@ -48,7 +48,14 @@ internal sealed class SavedGameStore(Action<string> tell)
         return pending;
     }
 
-    public void Save(SavedGame game) => _file.Save(SavedGameFile.Write(game));
+    public void Save(SavedGame game)
+    {
+        // The simulator keeps games too, with no folder: it must not pay for the bytes of every move.
+        if (_file.Writes)
+        {
+            _file.Save(SavedGameFile.Write(game));
+        }
+    }
 
     public void Delete() => _file.Delete();
 

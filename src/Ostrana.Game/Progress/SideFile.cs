@@ -16,6 +16,9 @@ internal sealed class SideFile(string fileName, int maxBytes, SideFileWords word
     /// <summary>Neither reads nor writes: there is no data folder.</summary>
     public void Detach() => _path = null;
 
+    /// <summary>Whether a save would write anything, so callers need not make the bytes for nothing.</summary>
+    public bool Writes => _path is not null;
+
     /// <summary>The file in <paramref name="folder"/> parsed, or null when there is none or it could not be read.</summary>
     public T? Load<T>(string folder, bool readOnly, Func<byte[], T> parse)
         where T : class

@@ -152,9 +152,10 @@ internal static class TableSceneBuilder
         keys._overlay = KeyOverlayBuilder.Build();
         back._keys = keys;
         back._popUps.Add(new PopUpCloser(keys._overlay, () => keys._overlay.SetActive(false)));
-        // The pop-ups' buttons take the arrows and Enter whenever the cards do not.
+        // The pop-ups' buttons take the arrows and Enter whenever the cards do not, and a button Tab has focused does.
         var navigator = table.AddComponent<KeyNavigator>();
-        navigator.Suspended = () => keys.OwnsKeys;
+        navigator.Suspended = () => keys.OwnsKeys && navigator.Focused is null;
+        keys._navigator = navigator;
         FocusRingBuilder.Attach(navigator);
     }
 

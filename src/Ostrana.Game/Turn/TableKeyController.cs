@@ -27,6 +27,7 @@ public sealed class TableKeyController : Component
     internal Button _discardButton = null!;
     internal Button _undoButton = null!;
     internal GameObject? _overlay;
+    internal KeyNavigator? _navigator;
     private static readonly Key[] _turnKeys = [Key.D, Key.M, Key.S, Key.U, Key.Backspace, Key.X, Key.Delete];
     private References _refs = null!;
     private MainController _main = null!;
@@ -46,6 +47,9 @@ public sealed class TableKeyController : Component
     /// <summary>The keys belong to the cards: the deal is done and nothing is open over the table.</summary>
     public bool OwnsKeys => GameBoot.IsDealComplete() && !_main.OpenPopUp && !_back.IsPopUpOpen && !(_overlay?.ActiveSelf ?? false);
 
+    /// <summary>Tab has put the focus on a button of the table's (sort, hint, log, menu): Enter and Space press it.</summary>
+    public bool ButtonFocused => _navigator?.Focused is not null;
+
     protected override void Start()
     {
         _refs = References.Inst!;
@@ -63,9 +67,18 @@ public sealed class TableKeyController : Component
         {
             ToggleOverlay();
         }
-        else if (OwnsKeys && ReadKeys())
+        else if (OwnsKeys)
         {
-            _shown = true;
+            // A turn's own key takes the focus back from a button to the hand.
+            if (ButtonFocused && Array.Exists(_turnKeys, PointerInput.GetKeyDown))
+            {
+                _navigator!.ClearFocus();
+            }
+
+            if (!ButtonFocused && ReadKeys())
+            {
+                _shown = true;
+            }
         }
 
         ShowFocus();
@@ -74,6 +87,12 @@ public sealed class TableKeyController : Component
     /// <summary>The back key: out of the pile or the melds to the hand. False when already there.</summary>
     public bool StepBack()
     {
+        if (ButtonFocused)
+        {
+            _navigator!.ClearFocus();
+            return true;
+        }
+
         if (Zone == KeyZone.Hand)
         {
             return false;
@@ -319,7 +338,7 @@ public sealed class TableKeyController : Component
 
     private void ShowFocus()
     {
-        var target = _shown && OwnsKeys ? FocusTarget() : null;
+        var target = _shown && OwnsKeys && !ButtonFocused ? FocusTarget() : null;
         _marker.GameObject.SetActive(target is not null);
         if (target is not null)
         {

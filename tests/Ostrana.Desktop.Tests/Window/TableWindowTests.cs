@@ -62,6 +62,23 @@ public sealed class TableWindowTests : IDisposable
         Assert.True(log.B > log.G + 10, $"no turn log over the table: the middle is {log}");
     }
 
+    [XdoToolFact]
+    public void Tab_to_the_log_button_and_Enter_open_the_turn_log()
+    {
+        // Two Tabs reach the log's button in reading order, as the headless key tests find.
+        var image = Run(window =>
+        {
+            foreach (var key in new[] { "Tab", "Tab", "Return" })
+            {
+                XdoTool.Run("key", "--window", window, key);
+                Thread.Sleep(300);
+            }
+        });
+
+        var log = image.Median(new PixelBox(300, 200, 980, 520));
+        Assert.True(log.B > log.G + 10, $"no turn log over the table: the middle is {log}");
+    }
+
     // An 800 × 600 window shows 40 × 30 units around (20, 9.75): 20 pixels per unit; the hand sits
     // 2.9 units above the bottom edge, as on the designed screen.
     private const float FITTED_PPU = 20f;

@@ -132,4 +132,57 @@ public sealed class TableKeyTests : IDisposable
         _game.Host.TapWorld(new Vector3(20, 20, 0));
         Assert.False(marker.ActiveSelf);
     }
+
+    private Engine.UI.Selectable? TabTo(string name)
+    {
+        var navigator = _game.Engine.World.Find("Table")!.GetComponent<Engine.UI.KeyNavigator>()!;
+        for (var i = 0; i < 20 && navigator.Focused?.GameObject.Name != name; i++)
+        {
+            _game.Host.PressKey(Key.Tab);
+        }
+
+        return navigator.Focused;
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void A_table_button_Tab_has_focused_is_pressed_by_Enter_or_Space_and_the_cards_leave_the_key_alone(Key key)
+    {
+        Press(Key.D);
+        var before = Main.Hand.Select(c => c.CardID).ToList();
+        Assert.Equal("SortButton", TabTo("SortButton")?.GameObject.Name);
+
+        Press(key);
+
+        Assert.NotEqual(before, Main.Hand.Select(c => c.CardID));
+        Assert.Empty(Move.ClickedCards);
+        Assert.True(Keys.ButtonFocused);
+    }
+
+    [Fact]
+    public void Enter_on_the_focused_log_button_opens_the_turn_log()
+    {
+        Assert.NotNull(TabTo("TurnLogButton"));
+
+        Press(Key.Enter);
+
+        Assert.Contains(_game.Engine.World.FindObjectsOfType<TurnLog>(), log => log.IsOpen);
+    }
+
+    [Fact]
+    public void Escape_or_a_turn_key_takes_the_focus_from_a_table_button_back_to_the_hand()
+    {
+        Assert.NotNull(TabTo("HintButton"));
+        Press(Key.Escape);
+        Assert.False(Keys.ButtonFocused);
+        Assert.False(LeaveAsked);
+
+        Assert.NotNull(TabTo("HintButton"));
+        Press(Key.D);
+        Assert.False(Keys.ButtonFocused);
+        Assert.Equal(14, Main.Hand.Count);
+        Press(Key.Space);
+        Assert.Single(Move.ClickedCards);
+    }
 }
