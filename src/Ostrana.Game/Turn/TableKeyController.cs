@@ -60,7 +60,9 @@ public sealed class TableKeyController : Component
     {
         if (PointerInput.Down)
         {
+            // Back to the mouse: a later Space selects a card rather than pressing a button focused long ago.
             _shown = false;
+            _navigator?.ClearFocus();
         }
 
         if (PointerInput.GetKeyDown(Key.F1) || (PointerInput.GetKeyDown(Key.Slash) && !UiEvents.IsEditingText))

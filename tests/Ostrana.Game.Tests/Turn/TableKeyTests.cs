@@ -171,12 +171,16 @@ public sealed class TableKeyTests : IDisposable
     }
 
     [Fact]
-    public void Escape_or_a_turn_key_takes_the_focus_from_a_table_button_back_to_the_hand()
+    public void Escape_a_press_of_the_mouse_or_a_turn_key_takes_the_focus_from_a_table_button_back_to_the_hand()
     {
         Assert.NotNull(TabTo("HintButton"));
         Press(Key.Escape);
         Assert.False(Keys.ButtonFocused);
         Assert.False(LeaveAsked);
+
+        Assert.NotNull(TabTo("HintButton"));
+        _game.Host.TapWorld(Main.DeckObject.Transform.Position with { X = Main.DeckObject.Transform.Position.X + 30 });
+        Assert.False(Keys.ButtonFocused);
 
         Assert.NotNull(TabTo("HintButton"));
         Press(Key.D);
