@@ -3,6 +3,9 @@ using Ostrana.Bench;
 // Plain figures for whole-process costs; BenchmarkDotNet for timed functions.
 switch (args.FirstOrDefault())
 {
+    case "resume":
+        ResumeFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
+        break;
     case "deal-frame":
         DealFrameFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
         break;

@@ -112,24 +112,42 @@ public sealed class ResumeTrial
         throw new InvariantViolation("the uncut game did not end");
     }
 
-    // Null when the resumed game stood and ended as the uncut one did; else what differed.
-    private string? Resume(byte[] file, GameOutcome uncut)
+    /// <summary>
+    /// A new host at the menu that resumes the kept game in <paramref name="file"/> and runs until the round is
+    /// rebuilt; null, with the host disposed, when it could not be (the problem is in the host's error log).
+    /// </summary>
+    internal static HeadlessHost? Rebuild(byte[] file, int seed, out string? problem)
     {
-        using var host = NewHost(GameSeeds.For(_seed, 99));
-        var scene = Track(host);
+        var host = NewHost(seed);
         GameBoot.Configure(straightToTable: false);
         host.Start(GameBoot.SPLASH_SCENE);
         host.RunUntil(() => host.Engine.World.FindObjectOfType<ResumeOffer>() is not null);
         var game = SavedGameFile.Read(file);
-        var profile = DataManager.Inst!.PlayerData;
-        profile.Stats.GamePlayed = game.GamesPlayed;
+        DataManager.Inst!.PlayerData.Stats.GamePlayed = game.GamesPlayed;
         GameKeeper.Resume(game);
         host.RunUntil(() => SessionDataContainer.Inst!.Replay is null);
+        problem = null;
         if (References.Inst?.MainCont is null)
         {
-            return "the resumed game did not reach the table: " + string.Join(' ', host.Engine.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => e.Message));
+            problem = "the resumed game did not reach the table: " + string.Join(' ', host.Engine.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => e.Message));
+            host.Dispose();
+            return null;
         }
 
+        return host;
+    }
+
+    // Null when the resumed game stood and ended as the uncut one did; else what differed.
+    private string? Resume(byte[] file, GameOutcome uncut)
+    {
+        using var host = Rebuild(file, GameSeeds.For(_seed, 99), out var problem);
+        if (host is null)
+        {
+            return problem;
+        }
+
+        var scene = Track(host);
+        var game = SavedGameFile.Read(file);
         var round = game.RoundNumber;
         if (game.Moves.Count > 0 && _tables.GetValueOrDefault((round, game.Moves.Count)) is { } expected && Table() is var table && table != expected)
         {
