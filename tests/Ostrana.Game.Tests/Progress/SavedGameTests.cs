@@ -235,4 +235,26 @@ public class SavedGameTests
 
         Assert.Equal(bytes, File.ReadAllBytes(PathIn(dir)));
     }
+
+    [Fact]
+    public void A_round_past_the_most_moves_kept_is_no_longer_kept_and_the_player_is_told()
+    {
+        var dir = GameTestHost.NewDataDir();
+        using var game = GameTestHost.Create(dataDir: dir).OpenTable();
+        SessionDataContainer.Inst!.CurrentBotInfo = new BotInfo { BotName = "Mira" };
+        SessionDataContainer.Inst.CurrentBet = 100;
+        SessionDataContainer.Inst.DifficultyProbability = 70;
+        SessionDataContainer.Inst.GameSeed = 3;
+        GameKeeper.Begin(SessionDataContainer.Inst, DataManager.Inst!);
+
+        SessionDataContainer.Inst.KeptGame!.Moves.AddRange(Enumerable.Range(1, SavedGameFile.MAX_MOVES - 1).Select(i => new TableMove(TableMoveKind.Move, i % 13, i % 7)));
+        GameKeeper.Note(TableMove.Sort);
+        Assert.Equal(SavedGameFile.MAX_MOVES, SavedGameFile.Read(File.ReadAllBytes(PathIn(dir))).Moves.Count);
+
+        GameKeeper.Note(TableMove.Draw);
+
+        Assert.False(File.Exists(PathIn(dir)));
+        Assert.Null(SessionDataContainer.Inst.KeptGame);
+        Assert.Contains("can no longer be resumed", DataManager.Inst!.PendingNotice ?? InformCanvas.Inst!.InfoPopup!.Info!.Value, StringComparison.Ordinal);
+    }
 }
