@@ -17,6 +17,7 @@ internal static class EndPanelsBuilder
     private const float ROW_HEIGHT = 60f;
     private static readonly Vector2 _panelSize = new(1240, 940);
     private static readonly Vector2 _buttonSize = new(380, 100);
+    private static readonly Vector2 _bonusSize = new(240, 72);
     private static readonly Color _backdrop = new(0, 0, 0, 0.62f);
     private static readonly Color _band = new(0, 0, 0, 0.22f);
     private static readonly Color _stripe = new(1, 1, 1, 0.06f);
@@ -143,6 +144,8 @@ internal static class EndPanelsBuilder
         var fill = Ui.Image("LevelFill", track.Transform, SpriteCatalog.White, Ui.TopLeft, new Vector2(672, 28), new Vector2(4, 4), Ui.Gold);
         fill.FillMethod = ImageFillMethod.Horizontal;
         panel._progress = fill;
+        // Beside the reward: a video for a little more gold, between games.
+        ServicesBuilder.InGameBonusButton(t, Ui.TopCentre, _bonusSize, new Vector2(440, 536));
 
         panel._playAgain = Ui.Button("PlayAgain", t, "Play Again", Ui.BottomCentre, _buttonSize, new Vector2(210, -40), panel.OnPressedPlayAgain, _goTint).GameObject;
         panel._returnMainMenu = Ui.Button("MainMenu", t, "Main Menu", Ui.BottomCentre, _buttonSize, new Vector2(-210, -40), panel.OnPressedReturnMenu).GameObject;

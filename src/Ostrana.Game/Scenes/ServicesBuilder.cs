@@ -119,12 +119,19 @@ internal static class ServicesBuilder
         return controller;
     }
 
-    /// <summary>A button that plays a rewarded ad for gold, greyed while none is loaded.</summary>
-    public static AdRewardController RewardButton(Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
+    /// <summary>The main menu's "Free 50": a button that plays a rewarded ad for gold, greyed while none is loaded.</summary>
+    public static AdRewardController RewardButton(Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
+        RewardButton("FreeGoldButton", "Free", AdRewardController.WATCH_EARN_REWARD, r => r.RewardedWatchEarn, parent, anchor, size, position);
+
+    /// <summary>The in-game bonus: the same kind of button, paying the smaller in-game reward.</summary>
+    public static AdRewardController InGameBonusButton(Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
+        RewardButton("BonusButton", "Bonus", AdRewardController.IN_GAME_REWARD, r => r.RewardedInGameBonus, parent, anchor, size, position);
+
+    private static AdRewardController RewardButton(string name, string caption, long reward, Func<AdRewardController, Action> watch, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
     {
         var rewards = new GameObject("AdRewardController").AddComponent<AdRewardController>();
-        var button = Ui.Button("FreeGoldButton", parent, string.Empty, anchor, size, position, rewards.RewardedWatchEarn, _yesTint);
-        var text = $"Free <sprite=0> {AdRewardController.WATCH_EARN_REWARD.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+        var button = Ui.Button(name, parent, string.Empty, anchor, size, position, watch(rewards), _yesTint);
+        var text = $"{caption} <sprite=0> {reward.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
         var loaded = Ui.Label("Loaded", button.Transform, text, 30, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, color: _darkInk);
         var waiting = Ui.Label("Waiting", button.Transform, "No video yet", 26, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, font: "Regular", color: _darkInk);
         var adButton = button.GameObject.AddComponent<AdButton>();

@@ -147,6 +147,34 @@ public class AdControllerTests
         Assert.True(Ads.IsRewardedLoaded(), "a new rewarded ad loads after the close");
     }
 
+    [Fact]
+    public void The_end_of_game_panel_offers_the_in_game_bonus_video()
+    {
+        using var game = GameTestHost.Create().OpenTable();
+        DataManager.Inst!.PlayerData.PrivacyPolicyDecided = true;
+        Ads.Init();
+        game.Host.Step(2);
+        EndOfRound.Finish(game, 100, 510);
+        if (Overlay.Showing is not null)
+        {
+            game.Host.AdvanceSeconds(3.1f);
+            Overlay.Close();
+        }
+
+        game.Host.AdvanceSeconds(1f);
+        var gold = DataManager.Inst!.PlayerData.CurrentGold;
+        var bonus = game.Engine.World.Find("BonusButton")!;
+        Assert.True(bonus.ActiveInHierarchy);
+
+        game.Host.Tap(bonus);
+        Assert.Equal(AdFormat.Rewarded, Overlay.Showing!.Format);
+        game.Host.AdvanceSeconds(HouseAdOverlay.REWARDED_LENGTH + 0.1f);
+        Overlay.Close();
+        game.Host.Step(2);
+
+        Assert.Equal(gold + AdRewardController.IN_GAME_REWARD, DataManager.Inst.PlayerData.CurrentGold);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
