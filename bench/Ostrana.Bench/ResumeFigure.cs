@@ -38,6 +38,7 @@ internal static class ResumeFigure
 
                 var clock = Stopwatch.StartNew();
                 using var host = ResumeTrial.Rebuild(file, seed, out _);
+                host?.RunUntil(() => Game.Table.SessionDataContainer.Inst!.Replay is null);
                 rebuilds.Add(clock.Elapsed.TotalMilliseconds);
             }
         }

@@ -113,8 +113,8 @@ public sealed class ResumeTrial
     }
 
     /// <summary>
-    /// A new host at the menu that resumes the kept game in <paramref name="file"/> and runs until the round is
-    /// rebuilt; null, with the host disposed, when it could not be (the problem is in the host's error log).
+    /// A new host at the menu that resumes the kept game in <paramref name="file"/> and runs until its last move
+    /// has been made again (the table may still be settling); null, with the host disposed, when it could not be.
     /// </summary>
     internal static HeadlessHost? Rebuild(byte[] file, int seed, out string? problem)
     {
@@ -125,9 +125,10 @@ public sealed class ResumeTrial
         var game = SavedGameFile.Read(file);
         DataManager.Inst!.PlayerData.Stats.GamePlayed = game.GamesPlayed;
         GameKeeper.Resume(game);
-        host.RunUntil(() => SessionDataContainer.Inst!.Replay is null);
+        var session = SessionDataContainer.Inst!;
+        host.RunUntil(() => session.Replay is null || session.KeptGame?.Moves.Count == game.Moves.Count);
         problem = null;
-        if (References.Inst?.MainCont is null)
+        if (session.KeptGame is null)
         {
             problem = "the resumed game did not reach the table: " + string.Join(' ', host.Engine.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => e.Message));
             host.Dispose();
@@ -151,8 +152,10 @@ public sealed class ResumeTrial
         var round = game.RoundNumber;
         if (game.Moves.Count > 0 && _tables.GetValueOrDefault((round, game.Moves.Count)) is { } expected && Table() is var table && table != expected)
         {
-            return $"the resumed table differs:\n{table}\nwhere the uncut game had:\n{expected}";
+            return $"the resumed table differs after {string.Join(", ", game.Moves.TakeLast(3))}:\n{table}\nwhere the uncut game had:\n{expected}";
         }
+
+        host.RunUntil(() => SessionDataContainer.Inst!.Replay is null);
 
         var keys = new ScriptedKeys(new KeyboardActor(host));
         for (var step = 0; step < MAX_STEPS; step++)

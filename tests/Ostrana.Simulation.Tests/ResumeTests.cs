@@ -11,6 +11,10 @@ public class ResumeTests
         { 41, true },
         { 58, false },
         { 64, false },
+        { 72, true },
+        { 85, false },
+        { 93, false },
+        { 101, false },
     };
 
     [Theory]

@@ -19,6 +19,9 @@ public sealed class MoveReplayer : Component
     /// <summary>Frames (each at the next due moment) a move may wait for the table; a bot's turn needs a few dozen.</summary>
     private const int MAX_WAIT_FRAMES = 5000;
 
+    /// <summary>Frames after the last move for the cards still flying to land.</summary>
+    private const int SETTLE_FRAMES = 200;
+
     internal Selectable _sortButton = null!;
     internal Selectable _meldButton = null!;
     internal Selectable _discardButton = null!;
@@ -28,6 +31,7 @@ public sealed class MoveReplayer : Component
     private MainController _main = null!;
     private int _next;
     private int _waited;
+    private bool _settling;
 
     /// <summary>Whether the round is still being rebuilt.</summary>
     public bool IsReplaying => _moves is not null;
@@ -64,6 +68,19 @@ public sealed class MoveReplayer : Component
     {
         if (_moves is not { } moves || _session is not { } session)
         {
+            return;
+        }
+
+        if (_settling)
+        {
+            // The table shows itself once nothing of the rebuilt round is in the air; a bot's turn begun is played to be seen.
+            if (Host.Tweens.ActiveCount == 0 || (_refs.BotCont?.IsPlaying ?? false) || ++_waited > SETTLE_FRAMES)
+            {
+                _moves = null;
+                Host.CatchingUp = false;
+                GameKeeper.ReplayDone(session);
+            }
+
             return;
         }
 
@@ -105,12 +122,7 @@ public sealed class MoveReplayer : Component
 
         _next++;
         _waited = 0;
-        if (_next == moves.Count)
-        {
-            _moves = null;
-            Host.CatchingUp = false;
-            GameKeeper.ReplayDone(session);
-        }
+        _settling = _next == moves.Count;
     }
 
     // When the table takes the move as a player's: arranging the hand at any moment after the deal, the rest in the player's own turn.
