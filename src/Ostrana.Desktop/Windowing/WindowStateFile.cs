@@ -19,13 +19,8 @@ public static class WindowStateFile
         ArgumentNullException.ThrowIfNull(path);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MAX_BYTES)
-            {
-                return null;
-            }
-
-            return JsonSerializer.Deserialize<WindowState>(File.ReadAllBytes(path));
+            // Only a small regular file is read: a device or a pipe put in its place would never end or never answer.
+            return BoundedFile.ReadIfPresent(path, MAX_BYTES) is { } bytes ? JsonSerializer.Deserialize<WindowState>(bytes) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

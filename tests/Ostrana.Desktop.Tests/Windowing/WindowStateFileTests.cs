@@ -43,4 +43,26 @@ public sealed class WindowStateFileTests : IDisposable
 
         Assert.Null(WindowStateFile.Load(FilePath));
     }
+
+    // Read whole, /dev/zero never ends, and a pipe with no writer waits for ever: the start must not hang on either.
+    [Theory]
+    [InlineData("link to a device")]
+    [InlineData("named pipe")]
+    public async Task Something_other_than_a_file_in_its_place_means_the_default_window(string kind)
+    {
+        if (kind == "named pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(FilePath, "/dev/zero");
+        }
+
+        var load = Task.Run(() => WindowStateFile.Load(FilePath));
+
+        Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))) == load, "reading the window's state did not return");
+        Assert.Null(await load);
+    }
 }
