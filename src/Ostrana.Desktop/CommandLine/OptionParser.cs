@@ -105,9 +105,9 @@ public static class OptionParser
 
             dataDirectory = Path.GetFullPath(dir);
         }
-        else if (DefaultDataDirectory(environment) is { } fallback)
+        else if (XdgDataHome.Find(environment) is { } home)
         {
-            dataDirectory = fallback;
+            dataDirectory = Path.Combine(home, "Ostrana");
         }
         else
         {
@@ -255,18 +255,5 @@ public static class OptionParser
 
         count = n;
         return true;
-    }
-
-    /// <summary>$XDG_DATA_HOME/Ostrana when that is an absolute path (the XDG rule), else ~/.local/share/Ostrana.</summary>
-    private static string? DefaultDataDirectory(Func<string, string?> environment)
-    {
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, "Ostrana");
-        }
-
-        var home = environment("HOME");
-        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".local", "share", "Ostrana");
     }
 }

@@ -1,4 +1,5 @@
 using Ostrana.Desktop.Art;
+using Ostrana.Desktop.CommandLine;
 
 namespace Ostrana.Desktop.Install;
 
@@ -13,7 +14,7 @@ public static class DesktopInstaller
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
-        if (DataHome(environment) is not { } home)
+        if (XdgDataHome.Find(environment) is not { } home)
         {
             errors.WriteLine("Ostrana: cannot install: neither XDG_DATA_HOME nor HOME is set.");
             return 1;
@@ -47,7 +48,7 @@ public static class DesktopInstaller
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
-        if (DataHome(environment) is not { } home)
+        if (XdgDataHome.Find(environment) is not { } home)
         {
             errors.WriteLine("Ostrana: cannot uninstall: neither XDG_DATA_HOME nor HOME is set.");
             return 1;
@@ -80,20 +81,6 @@ public static class DesktopInstaller
         return Path.GetFileNameWithoutExtension(process) == "dotnet"
             ? [process, Path.GetFullPath(Environment.GetCommandLineArgs()[0])]
             : [process];
-    }
-
-    /// <summary>$XDG_DATA_HOME when it is an absolute path (the XDG rule), else ~/.local/share.</summary>
-    private static string? DataHome(Func<string, string?> environment)
-    {
-        ArgumentNullException.ThrowIfNull(environment);
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            return xdg;
-        }
-
-        var home = environment("HOME");
-        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".local", "share");
     }
 
     private static string EntryPath(string home) => Path.Combine(home, "applications", DesktopEntry.FILE_NAME);
