@@ -138,6 +138,13 @@ public sealed class LadderReport(IReadOnlyList<LadderRung> rungs)
     }
 
     // Fewer than two games tell no difference.
-    private static string Points(PairedDifference d) => double.IsNaN(d.Change) ? "-"
-        : string.Create(_c, $"{d.Change * 100:+0.0;-0.0} ({d.Low * 100:+0.0;-0.0} to {d.High * 100:+0.0;-0.0})");
+    internal static string Points(PairedDifference d) => double.IsNaN(d.Change) ? "-"
+        : $"{Signed(d.Change)} ({Signed(d.Low)} to {Signed(d.High)})";
+
+    // Rounded first: a share a hair below zero would otherwise print as "-+0.0".
+    private static string Signed(double share)
+    {
+        var points = Math.Round(share * 100, 1);
+        return (points == 0 ? 0 : points).ToString("+0.0;-0.0", _c);
+    }
 }

@@ -58,6 +58,15 @@ public class LadderTests
         Assert.Equal(0.0, PairedDifference.Of(baseline, baseline).High, 6);
     }
 
+    [Theory]
+    [InlineData(0.0175, -0.0004, 0.016, "+1.8 (+0.0 to +1.6)")]
+    [InlineData(-0.036, -0.048, -0.00049, "-3.6 (-4.8 to +0.0)")]
+    [InlineData(double.NaN, double.NaN, double.NaN, "-")]
+    public void A_change_is_told_in_signed_points_and_none_without_two_games(double change, double low, double high, string told)
+    {
+        Assert.Equal(told, LadderReport.Points(new PairedDifference(change, low, high)));
+    }
+
     private static LadderRung Match(int user, int bot, params Side[] winners)
     {
         var report = new SimulationReport { Outcomes = Outcomes(winners) };
