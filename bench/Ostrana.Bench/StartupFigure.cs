@@ -11,7 +11,7 @@ internal static class StartupFigure
 {
     public static void Run(int starts, bool toMenu)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "Ostrana.Desktop.dll");
+        var host = Host();
         var milestones = new Dictionary<string, List<double>>();
         var data = Directory.CreateTempSubdirectory("ostrana-startup-").FullName;
         for (var i = 0; i < starts; i++)
@@ -52,5 +52,25 @@ internal static class StartupFigure
         }
 
         Directory.Delete(data, recursive: true);
+    }
+
+    /// <summary>
+    /// The desktop project's own build, as `dotnet run` starts it (compiled ahead), when it is there;
+    /// else the copy beside the benchmarks, which runs on the JIT alone.
+    /// </summary>
+    private static string Host()
+    {
+        var local = Path.Combine(AppContext.BaseDirectory, "Ostrana.Desktop.dll");
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Ostrana.slnx")) && configuration is not null)
+            {
+                var built = Path.Combine(dir.FullName, "src", "Ostrana.Desktop", "bin", configuration, "net10.0", "Ostrana.Desktop.dll");
+                return File.Exists(built) ? built : local;
+            }
+        }
+
+        return local;
     }
 }
