@@ -8,7 +8,7 @@ namespace Ostrana.Game.Scenes;
 /// <summary>The about panel: the game and its version, the maker's other games and pages.</summary>
 internal static class AboutPanelBuilder
 {
-    private static readonly Vector2 _windowSize = new(1160, 820);
+    private static readonly Vector2 _windowSize = new(1160, 720);
     private static readonly Vector2 _gameButton = new(340, 90);
     private static readonly Vector2 _linkButton = new(260, 80);
     private static readonly Color _caption = Ui.Muted;
