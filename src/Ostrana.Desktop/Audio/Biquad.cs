@@ -20,13 +20,6 @@ internal struct Biquad
         return filter;
     }
 
-    public static Biquad BandPass(float hz, float q, int sampleRate)
-    {
-        var filter = new Biquad();
-        filter.SetBandPass(hz, q, sampleRate);
-        return filter;
-    }
-
     public void SetLowPass(float hz, float q, int sampleRate)
     {
         var (cos, alpha) = Prewarp(hz, q, sampleRate);
