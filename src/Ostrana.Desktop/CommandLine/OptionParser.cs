@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ostrana.Game.Services;
+using Ostrana.Game.Table;
 
 namespace Ostrana.Desktop.CommandLine;
 
@@ -117,9 +118,10 @@ public static class OptionParser
         int? seed = null;
         if (values.TryGetValue(SEED, out var seedText))
         {
-            if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
+            // In a played game the seed is the first deal's number, so it must be one.
+            if (!Deals.TryParse(seedText, out var s))
             {
-                return ParseResult.Failed($"{SEED} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{seedText}'.");
+                return ParseResult.Failed($"{SEED} needs a deal number from 1 to {Deals.MAX}, not '{seedText}'.");
             }
 
             seed = s;

@@ -9,9 +9,9 @@ public static class Usage
         Options:
           --data-dir DIR      Folder for the profile and other local files
                               (default: $XDG_DATA_HOME/Ostrana, or ~/.local/share/Ostrana)
-          --seed N            Fix every random source with the integer N: the first
-                              numbered game is deal N (for --simulate and --fuzz:
-                              the run's seed, default 1)
+          --seed N            Fix every random source with N: the first numbered game
+                              is deal N, 1 to 999999999 (for --simulate, --fuzz and
+                              --ladder: any integer, the run's seed, default 1)
           --screenshot FILE   Go straight to a table, save a PNG screenshot to FILE and quit
           --at SECONDS        With --screenshot: the game time after the table starts
                               (default: as soon as the deal is complete)

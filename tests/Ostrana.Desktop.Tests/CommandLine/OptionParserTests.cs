@@ -18,8 +18,9 @@ public sealed class OptionParserTests
     {
         { "", new DesktopOptions("/home/ana/.local/share/Ostrana") },
         { "--seed 42", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: 42) },
-        { "--seed=-7", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: -7) },
-        { "--seed -7", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: -7) },
+        { "--seed=7", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: 7) },
+        { "--seed 007", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: 7) },
+        { "--seed 999999999", new DesktopOptions("/home/ana/.local/share/Ostrana", Seed: 999_999_999) },
         { "--data-dir /tmp/o --seed 1", new DesktopOptions("/tmp/o", Seed: 1) },
         { "--data-dir=/tmp/o/../p", new DesktopOptions("/tmp/p") },
         { "--screenshot /tmp/s/a.png", new DesktopOptions("/home/ana/.local/share/Ostrana", ScreenshotPath: "/tmp/s/a.png") },
@@ -48,9 +49,12 @@ public sealed class OptionParserTests
     [InlineData("table", "unexpected argument 'table'")]
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--seed --at 1", "--seed needs a value")]
-    [InlineData("--seed abc", "--seed needs a whole number")]
-    [InlineData("--seed 1.5", "--seed needs a whole number")]
-    [InlineData("--seed 99999999999", "--seed needs a whole number")]
+    [InlineData("--seed abc", "--seed needs a deal number from 1 to 999999999")]
+    [InlineData("--seed 1.5", "--seed needs a deal number")]
+    [InlineData("--seed 99999999999", "--seed needs a deal number")]
+    [InlineData("--seed 0", "--seed needs a deal number")]
+    [InlineData("--seed -7", "--seed needs a deal number from 1 to 999999999, not '-7'")]
+    [InlineData("--seed 1000000000", "--seed needs a deal number")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
     [InlineData("--data-dir=", "--data-dir needs a folder name")]
     [InlineData("--screenshot shot.jpg", "needs a file name ending in .png")]
