@@ -89,19 +89,7 @@ public sealed partial class BotPlanner
     {
         SuitPoint = 0;
         _suitMeld = null;
-        var byRank = new List<Card>[RANKS];
-        for (var r = 0; r < RANKS; r++)
-        {
-            byRank[r] = [];
-        }
-
-        foreach (var card in Hand)
-        {
-            if (!CardIdentity.IsJoker(card.CardID))
-            {
-                byRank[card.CardID % RANKS].Add(card);
-            }
-        }
+        var byRank = HandByRank();
 
         _ids.Clear();
         foreach (var rank in byRank)

@@ -156,10 +156,9 @@ public sealed partial class BotPlanner
         }
     }
 
-    /// <summary>The set of the highest rank held three or four times; its score is count × the card's point.</summary>
-    public void CheckBySuit()
+    /// <summary>The hand's cards other than jokers, one list per rank, in hand order.</summary>
+    private List<Card>[] HandByRank()
     {
-        SuitPoint = 0;
         var byRank = new List<Card>[RANKS];
         for (var r = 0; r < RANKS; r++)
         {
@@ -173,6 +172,15 @@ public sealed partial class BotPlanner
                 byRank[card.CardID % RANKS].Add(card);
             }
         }
+
+        return byRank;
+    }
+
+    /// <summary>The set of the highest rank held three or four times; its score is count × the card's point.</summary>
+    public void CheckBySuit()
+    {
+        SuitPoint = 0;
+        var byRank = HandByRank();
 
         for (var r = RANKS - 1; r >= 0; r--)
         {

@@ -43,6 +43,17 @@ public class SavedGameTests
         return game;
     }
 
+    // A game against Mira for 100 that the keeper has started to keep.
+    private static void BeginKeptGame()
+    {
+        var session = SessionDataContainer.Inst!;
+        session.CurrentBotInfo = new BotInfo { BotName = "Mira" };
+        session.CurrentBet = 100;
+        session.DifficultyProbability = 70;
+        session.GameSeed = 3;
+        GameKeeper.Begin(session, DataManager.Inst!);
+    }
+
     private static GeneralPopup Offer(GameTestHost game) =>
         game.Engine.World.Objects.First(o => o.IsAlive && o.Name == "ResumePopUp").GetComponent<GeneralPopup>()!;
 
@@ -105,11 +116,7 @@ public class SavedGameTests
     {
         var dir = GameTestHost.NewDataDir();
         using var game = GameTestHost.Create(dataDir: dir).OpenTable();
-        SessionDataContainer.Inst!.CurrentBotInfo = new BotInfo { BotName = "Mira" };
-        SessionDataContainer.Inst.CurrentBet = 100;
-        SessionDataContainer.Inst.DifficultyProbability = 70;
-        SessionDataContainer.Inst.GameSeed = 3;
-        GameKeeper.Begin(SessionDataContainer.Inst, DataManager.Inst!);
+        BeginKeptGame();
         Assert.True(File.Exists(PathIn(dir)));
         game.Main.ReturnToMainMenu();
         Assert.False(File.Exists(PathIn(dir)));
@@ -241,13 +248,9 @@ public class SavedGameTests
     {
         var dir = GameTestHost.NewDataDir();
         using var game = GameTestHost.Create(dataDir: dir).OpenTable();
-        SessionDataContainer.Inst!.CurrentBotInfo = new BotInfo { BotName = "Mira" };
-        SessionDataContainer.Inst.CurrentBet = 100;
-        SessionDataContainer.Inst.DifficultyProbability = 70;
-        SessionDataContainer.Inst.GameSeed = 3;
-        GameKeeper.Begin(SessionDataContainer.Inst, DataManager.Inst!);
+        BeginKeptGame();
 
-        SessionDataContainer.Inst.KeptGame!.Moves.AddRange(Enumerable.Range(1, SavedGameFile.MAX_MOVES - 1).Select(i => new TableMove(TableMoveKind.Move, i % 13, i % 7)));
+        SessionDataContainer.Inst!.KeptGame!.Moves.AddRange(Enumerable.Range(1, SavedGameFile.MAX_MOVES - 1).Select(i => new TableMove(TableMoveKind.Move, i % 13, i % 7)));
         GameKeeper.Note(TableMove.Sort);
         Assert.Equal(SavedGameFile.MAX_MOVES, SavedGameFile.Read(File.ReadAllBytes(PathIn(dir))).Moves.Count);
 
