@@ -38,12 +38,26 @@ public sealed class InGamePanel : Component
             var profile = DataManager.Inst?.PlayerData ?? new PlayerSaveData();
             _playerName.Value = profile.PlayerName;
             _levelAmount.Value = profile.Level.ToString(CultureInfo.InvariantCulture);
-            _goldAmount.Value = "<sprite=0> " + StringHelper.FormatGold(profile.CurrentGold);
+            ShowPlayerGold();
             _avatar.Sprite = TableAvatars.User();
         }
 
         UpdatePanel();
     }
+
+    // Gold can change while the table is up (a pot paid, a bonus watched): the player's panel follows it.
+    protected override void OnEnable()
+    {
+        if (!IsBot)
+        {
+            DataManager.UserGoldChanged += ShowPlayerGold;
+        }
+    }
+
+    protected override void OnDisable() => DataManager.UserGoldChanged -= ShowPlayerGold;
+
+    private void ShowPlayerGold() =>
+        _goldAmount.Value = "<sprite=0> " + StringHelper.FormatGold(DataManager.Inst?.PlayerData.CurrentGold ?? 0);
 
     /// <summary>The small card beside the hand count shows the table's card back.</summary>
     public void SetCardBack(Sprite cardBack)

@@ -143,4 +143,18 @@ public sealed class ProfileTests : IDisposable
         Assert.Null(SessionDataContainer.Inst!.PlayerAvatar);
         Assert.Equal(PlayerAvatars.Pack.GetAvatar(12), panel._avatar.Sprite);
     }
+
+    [Fact]
+    public void The_players_table_panel_follows_gold_paid_while_the_table_is_up()
+    {
+        using var game = GameTestHost.Create().OpenTable();
+        var panel = game.Engine.World.FindObjectsOfType<InGamePanel>().Single(p => !p.IsBot);
+        var bot = game.Engine.World.FindObjectsOfType<InGamePanel>().Single(p => p.IsBot);
+        var botGold = bot.GoldText;
+
+        DataManager.Inst!.IncreaseGold(25);
+
+        Assert.Equal("<sprite=0> " + StringHelper.FormatGold(DataManager.Inst.PlayerData.CurrentGold), panel.GoldText);
+        Assert.Equal(botGold, bot.GoldText);
+    }
 }
