@@ -19,7 +19,7 @@ public sealed class HintController : Component
 
     internal GameObject? _messageBox;
     internal Text? _message;
-    private readonly List<Card> _marked = [];
+    private readonly CardMarks _marked = new();
     private readonly Action _clear;
 
     public HintController() => _clear = Clear;
@@ -86,15 +86,10 @@ public sealed class HintController : Component
 
     private void Mark(MeldHint hint)
     {
-        _marked.AddRange(hint.Cards);
+        _marked.Mark(hint.Cards);
         if (hint.Target is { } meld && !meld.ExistHit)
         {
-            _marked.AddRange(meld.MeldData.MeldedCards);
-        }
-
-        foreach (var card in _marked)
-        {
-            card.SetHitButton(true);
+            _marked.Mark(meld.MeldData.MeldedCards);
         }
     }
 
@@ -113,15 +108,6 @@ public sealed class HintController : Component
     private void Clear()
     {
         CancelInvoke(_clear);
-        foreach (var card in _marked)
-        {
-            // A meld's border may have become the hit controller's own since.
-            if (card.GameObject.IsAlive && card.MeldGroup is not { ExistHit: true })
-            {
-                card.SetHitButton(false);
-            }
-        }
-
         _marked.Clear();
         Shown = null;
         _messageBox?.SetActive(false);

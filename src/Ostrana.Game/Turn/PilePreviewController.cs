@@ -19,7 +19,7 @@ public sealed class PilePreviewController : Component
     internal Camera _cam = null!;
     internal GameObject? _messageBox;
     internal Text? _message;
-    private readonly List<Card> _marked = [];
+    private readonly CardMarks _marked = new();
     private Card? _pointedAt;
     private TableMoment _shownAt;
 
@@ -112,15 +112,10 @@ public sealed class PilePreviewController : Component
             return;
         }
 
-        _marked.AddRange(preview.Coming);
+        _marked.Mark(preview.Coming);
         if (preview.Meld is { IsHit: false } meld)
         {
-            _marked.AddRange(meld.Cards.Where(main.Hand.Contains));
-        }
-
-        foreach (var marked in _marked)
-        {
-            marked.SetHitButton(true);
+            _marked.Mark(meld.Cards.Where(main.Hand.Contains));
         }
 
         if (_message is not null)
@@ -134,14 +129,6 @@ public sealed class PilePreviewController : Component
 
     private void Clear()
     {
-        foreach (var card in _marked)
-        {
-            if (card.GameObject.IsAlive && card.MeldGroup is not { ExistHit: true })
-            {
-                card.SetHitButton(false);
-            }
-        }
-
         _marked.Clear();
         Shown = null;
         _messageBox?.SetActive(false);
