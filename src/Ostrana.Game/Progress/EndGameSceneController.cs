@@ -39,16 +39,26 @@ public sealed class EndGameSceneController : Component
     private readonly WaitSeconds _waitingTime = Wait.Seconds(1f);
     private readonly Action<float> _setFill;
     private readonly Action _showButtons;
+    private readonly Action _placeButtons;
+    private float _returnMenuX;
+    private bool _buttonsShown;
 
     public EndGameSceneController()
     {
         _setFill = SetFill;
         _showButtons = ShowButtons;
+        _placeButtons = PlaceButtons;
     }
+
+    // Gold earned while the panel is up (a bonus video) can make the same stake affordable again.
+    protected override void OnEnable() => DataManager.UserGoldChanged += _placeButtons;
+
+    protected override void OnDisable() => DataManager.UserGoldChanged -= _placeButtons;
 
     // Start: the round's end finishes its bookkeeping before the panel pays out.
     protected override void Start()
     {
+        _returnMenuX = _returnMainMenu?.GetComponent<RectTransform>()?.AnchoredPosition.X ?? 0f;
         if (SessionDataContainer.Inst is { } session && DataManager.Inst is { } data)
         {
             Show(session, data);
@@ -148,13 +158,24 @@ public sealed class EndGameSceneController : Component
 
     private void ShowButtons()
     {
+        _buttonsShown = true;
         _returnMainMenu?.SetActive(true);
+        PlaceButtons();
+    }
+
+    private void PlaceButtons()
+    {
+        if (!_buttonsShown)
+        {
+            return;
+        }
+
         var canPay = SessionDataContainer.Inst is { } session && DataManager.Inst is { } data && data.PlayerData.CurrentGold >= session.CurrentBet;
         _playAgain?.SetActive(canPay);
-        if (!canPay && _returnMainMenu?.GetComponent<RectTransform>() is { } alone)
+        if (_returnMainMenu?.GetComponent<RectTransform>() is { } menu)
         {
             // Alone, it stands in the middle.
-            alone.AnchoredPosition = alone.AnchoredPosition with { X = 0f };
+            menu.AnchoredPosition = menu.AnchoredPosition with { X = canPay ? _returnMenuX : 0f };
         }
     }
 

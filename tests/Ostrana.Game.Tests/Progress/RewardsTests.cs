@@ -111,6 +111,23 @@ public class RewardsTests
         Assert.Equal(offered, panel._playAgain!.ActiveSelf);
     }
 
+    [Fact]
+    public void Gold_earned_on_the_panel_brings_play_again_back_beside_the_main_menu()
+    {
+        using var game = EndGame(won: false, bet: 500, gold: 480);
+        var panel = Panel(game);
+        game.Host.AdvanceSeconds(3.1f);
+        var menu = panel._returnMainMenu!.GetComponent<RectTransform>()!;
+        Assert.False(panel._playAgain!.ActiveSelf);
+        Assert.Equal(0f, menu.AnchoredPosition.X);
+
+        // The bonus video pays its gold through the profile like this.
+        DataManager.Inst!.IncreaseGold(AdRewardController.IN_GAME_REWARD);
+
+        Assert.True(panel._playAgain.ActiveSelf);
+        Assert.Equal(-210f, menu.AnchoredPosition.X);
+    }
+
     [Theory]
     [InlineData(85, true, 85)]
     [InlineData(84, true, 89)]
