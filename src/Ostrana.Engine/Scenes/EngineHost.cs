@@ -104,10 +104,23 @@ public sealed class EngineHost
     /// <summary>Counts changes that can alter what the UI has under a pointer; a still pointer keeps its hit while this stays.</summary>
     internal int UiVersion { get; private set; }
 
-    /// <summary>A change to world objects alone (sprites, world text, transforms without a UI rectangle): redrawn, but no UI moved.</summary>
+    /// <summary>A change that is redrawn but moves no UI: world objects (sprites, world text, transforms without a UI rectangle), a UI graphic's looks.</summary>
     internal void MarkWorldVisualsChanged() => _visualsChanged = true;
 
     internal void MarkUiChanged() => UiVersion = unchecked(UiVersion + 1);
+
+    /// <summary>Something about this object changed that is drawn: the UI is told only when the object lies in a UI tree.</summary>
+    internal void MarkChanged(Transform transform)
+    {
+        if (transform.InUiTree)
+        {
+            VisualsChanged = true;
+        }
+        else
+        {
+            MarkWorldVisualsChanged();
+        }
+    }
 
     /// <summary>Makes this host the current one on the calling thread.</summary>
     public void MakeCurrent() => _current = this;

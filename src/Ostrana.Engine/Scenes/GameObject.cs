@@ -122,7 +122,6 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = now;
-        Host.VisualsChanged = true;
         // By index: an OnEnable or OnDisable may add components or children.
         if (now)
         {
@@ -138,6 +137,9 @@ public sealed class GameObject
                 Host.World.OnBecameInactive(_components[i]);
             }
         }
+
+        // After the components woke: a UI rectangle's Awake is what marks the object as part of a UI tree.
+        Host.MarkChanged(Transform);
 
         for (var i = 0; i < Transform.ChildCount; i++)
         {

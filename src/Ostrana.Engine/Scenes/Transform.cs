@@ -118,7 +118,7 @@ public sealed class Transform
         if (Parent is not null && Parent._children.Remove(this))
         {
             Parent._children.Add(this);
-            GameObject.Host.VisualsChanged = true;
+            GameObject.Host.MarkChanged(this);
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class Transform
         if (Parent is not null && Parent._children.Remove(this))
         {
             Parent._children.Insert(0, this);
-            GameObject.Host.VisualsChanged = true;
+            GameObject.Host.MarkChanged(this);
         }
     }
 
@@ -150,17 +150,27 @@ public sealed class Transform
         // Only a move that keeps the world placement needs it: a new object or a destroyed one does not.
         var world = worldPositionStays ? Position : default;
         var worldScale = worldPositionStays ? LossyScale : default;
+        // A graphic without a rectangle of its own takes its parent's, so any move into, out of or within a UI tree may move UI.
+        var movesUi = _placesUi || _uiBelow || (Parent?.InUiTree ?? false) || (parent?.InUiTree ?? false);
         Parent?.RemoveChild(this);
         Parent = parent;
         parent?._children.Add(this);
         if (parent is not null)
         {
             GameObject.Scene = parent.GameObject.Scene;
+            if (_placesUi || _uiBelow)
+            {
+                parent._uiBelow = true;
+                parent.MarkUiAbove();
+            }
         }
 
         GameObject.Host.World.OnParentChanged(GameObject);
-        // A graphic without a rectangle of its own takes its parent's, so any move between parents may move UI.
-        GameObject.Host.MarkUiChanged();
+        if (movesUi)
+        {
+            GameObject.Host.MarkUiChanged();
+        }
+
         MarkDirty();
         if (worldPositionStays)
         {
@@ -191,7 +201,47 @@ public sealed class Transform
     internal bool HasHadTweens { get; set; }
 
     /// <summary>Set once the object has a UI rectangle: its moves, scales and turns move the UI under the pointer.</summary>
-    internal bool PlacesUi { get; set; }
+    internal bool PlacesUi
+    {
+        get => _placesUi;
+        set
+        {
+            _placesUi = value;
+            if (value)
+            {
+                MarkUiAbove();
+            }
+        }
+    }
+
+    // Set on every ancestor of a UI rectangle, never cleared: a subtree with none need not be walked to say a rectangle moved.
+    private bool _uiBelow;
+    private bool _placesUi;
+
+    /// <summary>True when this transform or one above it has a UI rectangle: it lies in a UI tree, where the pointer can reach it.</summary>
+    internal bool InUiTree
+    {
+        get
+        {
+            for (var t = this; t is not null; t = t.Parent)
+            {
+                if (t._placesUi)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    private void MarkUiAbove()
+    {
+        for (var p = Parent; p is not null && !p._uiBelow; p = p.Parent)
+        {
+            p._uiBelow = true;
+        }
+    }
 
     private void MarkDirty()
     {
@@ -204,8 +254,14 @@ public sealed class Transform
             GameObject.Host.MarkWorldVisualsChanged();
         }
 
-        if (_dirty && _children.Count == 0)
+        // A clean child is only ever made clean with its parent, so below a dirty transform everything is dirty already.
+        if (_dirty)
         {
+            if (_uiBelow)
+            {
+                GameObject.Host.VisualsChanged = true;
+            }
+
             return;
         }
 

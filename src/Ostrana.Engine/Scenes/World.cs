@@ -138,7 +138,7 @@ public sealed class World
         }
 
         component.EnabledCalled = true;
-        _host.VisualsChanged = true;
+        _host.MarkChanged(component.Transform);
         component.OnEnable();
         if (!component.Started)
         {
@@ -154,7 +154,7 @@ public sealed class World
         }
 
         component.EnabledCalled = false;
-        _host.VisualsChanged = true;
+        _host.MarkChanged(component.Transform);
         _host.Routines.StopAll(component);
         component.OnDisable();
     }
@@ -307,7 +307,7 @@ public sealed class World
         gameObject.IsDestroyed = true;
         gameObject.DestroyPending = false;
         gameObject.Transform.SetParent(null, false);
-        _host.VisualsChanged = true;
+        _host.MarkChanged(gameObject.Transform);
     }
 
     public T? FindObjectOfType<T>()

@@ -11,12 +11,12 @@ public abstract class UiElement : Component
 
     protected internal override void Awake() => _ = RectTransform;
 
-    /// <summary>Tells the host something on screen changed.</summary>
+    /// <summary>Tells the host something on screen changed; the pointer hits rectangles, not what is drawn in them.</summary>
     protected void MarkChanged()
     {
         if (GameObject is not null)
         {
-            Host.VisualsChanged = true;
+            Host.MarkWorldVisualsChanged();
         }
     }
 

@@ -98,9 +98,7 @@ public sealed class PilePreviewController : Component
         }
 
         var world = _cam.ScreenToWorld(PointerInput.Position);
-        return Physics2D.OverlapPoint(new Vector2(world.X, world.Y))?.GetComponent<Card>() is { } card && card.GameObject.Tag == "ThrownCard"
-            ? card
-            : null;
+        return Physics2D.OverlapPointTagged(new Vector2(world.X, world.Y), "ThrownCard")?.GetComponent<Card>();
     }
 
     private void Show(Card card)

@@ -30,6 +30,26 @@ public sealed class TransformTests
         Near.Equal(new(2, 2, 1), child.LossyScale);
     }
 
+    [Fact]
+    public void Moves_add_up_whichever_levels_were_read_between_them()
+    {
+        using var host = TestHosts.Start();
+        var root = new GameObject("root").Transform;
+        var middle = new GameObject("middle", root).Transform;
+        var leaf = new GameObject("leaf", middle).Transform;
+        Near.Equal(Vector3.Zero, leaf.Position);
+
+        // Reading the middle leaves the leaf's cached value stale; later moves must still reach it.
+        root.LocalPosition = new(1, 0, 0);
+        Near.Equal(new(1, 0, 0), middle.Position);
+        root.LocalPosition = new(2, 0, 0);
+        root.LocalPosition = new(3, 0, 0);
+        middle.LocalPosition = new(0, 1, 0);
+        Near.Equal(new(3, 1, 0), leaf.Position);
+        root.LocalPosition = new(4, 0, 0);
+        Near.Equal(new(4, 1, 0), leaf.Position);
+    }
+
     [Theory]
     [InlineData(90, 0, 90, 0, 0, 1)]
     [InlineData(90, 90, 90, 1, 0, 0)]

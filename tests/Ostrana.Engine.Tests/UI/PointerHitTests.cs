@@ -53,6 +53,26 @@ public class PointerHitTests
         Assert.Same(away.GameObject, UiEvents.ObjectUnderPointer);
     }
 
+    [Fact]
+    public void A_still_pointer_sees_a_canvas_built_hidden_when_it_is_shown()
+    {
+        // Built inside the scene's construction, the hidden canvas's rectangles have not woken when it is shown.
+        GameObject? panel = null;
+        using var scene = new UiScene(build: () =>
+        {
+            var canvas = UiScene.Canvas();
+            panel = UiScene.Image(canvas, 200, 200, 100, 100, "Hidden").GameObject;
+            canvas.GameObject.SetActive(false);
+        });
+        scene.Host.PointerMove(_pointer);
+        scene.Host.Step(2);
+        Assert.Null(UiEvents.ObjectUnderPointer);
+
+        panel!.Transform.Parent!.GameObject.SetActive(true);
+        scene.Host.Step(2);
+        Assert.Same(panel, UiEvents.ObjectUnderPointer);
+    }
+
     [Theory]
     [InlineData("deactivated")]
     [InlineData("disabled")]
