@@ -16,7 +16,7 @@ switch (parsed.Kind)
     case CommandKind.Uninstall:
         return DesktopInstaller.Uninstall(Environment.GetEnvironmentVariable, Console.Out, Console.Error);
     case CommandKind.Simulate when ServerCollector.ShouldRelaunch(parsed.Simulation!.Jobs):
-        return ServerCollector.Relaunch(args);
+        return ServerCollector.Relaunch(args, parsed.Simulation!.Jobs);
     case CommandKind.Simulate:
         return SimulationCommand.Run(parsed.Simulation!, Console.Out, terminal: !Console.IsOutputRedirected);
     case CommandKind.Error:

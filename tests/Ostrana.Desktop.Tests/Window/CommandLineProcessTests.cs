@@ -33,6 +33,31 @@ public sealed class CommandLineProcessTests
         Assert.Contains("chair 100 v bot 0 ", run.Stdout, StringComparison.Ordinal);
     }
 
+    // The window's process (what --version runs in) keeps its compiled-ahead code; simulations tier up in a child.
+    [Theory]
+    [InlineData("--version", false)]
+    [InlineData("--simulate 2 --seed 1", true)]
+    [InlineData("--simulate 2 --jobs 2 --seed 1", true)]
+    public void Only_simulations_run_with_tiered_compilation(string commandLine, bool tiered)
+    {
+        var jitLog = Path.GetTempFileName();
+        try
+        {
+            var listJit = new Dictionary<string, string?> { ["DOTNET_JitStdOutFile"] = jitLog, ["DOTNET_JitDisasmSummary"] = "1" };
+
+            var run = DesktopProcess.Run(commandLine.Split(' '), TIMEOUT, listJit);
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var compiled = File.ReadAllText(jitLog);
+            Assert.Contains("JIT compiled", compiled, StringComparison.Ordinal);
+            Assert.True(compiled.Contains("Tier0", StringComparison.Ordinal) == tiered, compiled);
+        }
+        finally
+        {
+            File.Delete(jitLog);
+        }
+    }
+
     [Fact]
     public void Without_a_display_it_fails_with_a_message_instead_of_crashing()
     {
