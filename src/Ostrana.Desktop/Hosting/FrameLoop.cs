@@ -28,6 +28,7 @@ internal sealed class FrameLoop
     private readonly ScreenshotPlan? _screenshot;
     private readonly Func<bool> _quitRequested;
     private readonly MemoryTrim _trim;
+    private readonly FramePacer _pacer = new();
 
     public FrameLoop(EngineHost engine, GameWindow window, RaylibInputFeed input, WorldRenderer renderer, IdleWaiter idle, ScreenshotPlan? screenshot, Func<bool> quitRequested, MemoryTrim trim)
     {
@@ -111,6 +112,7 @@ internal sealed class FrameLoop
                     return 0;
                 }
 
+                _pacer.AfterFrame(_window.FrameRate);
                 continue;
             }
 

@@ -14,7 +14,6 @@ internal sealed class GameWindow : IDisposable
 
     private readonly PauseTracker _pause = new();
     private readonly WindowKeeper _keeper;
-    private int _frameRate = TARGET_FPS;
 
     /// <param name="saved">Where the window was left last time; null opens it at the default size.</param>
     public GameWindow(int width, int height, WindowState? saved)
@@ -32,11 +31,10 @@ internal sealed class GameWindow : IDisposable
         _keeper = WindowKeeper.Open(saved, MIN_WIDTH, MIN_HEIGHT);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TARGET_FPS);
     }
 
     /// <summary>Frames per second the loop keeps to: 60, or what the game asked for with Application.TargetFrameRate.</summary>
-    public int FrameRate => _frameRate;
+    public int FrameRate { get; private set; } = TARGET_FPS;
 
     /// <summary>The window's state to remember for the next run.</summary>
     public WindowState State => _keeper.State();
@@ -70,12 +68,7 @@ internal sealed class GameWindow : IDisposable
             changed = true;
         }
 
-        var asked = engine.Application.TargetFrameRate > 0 ? engine.Application.TargetFrameRate : TARGET_FPS;
-        if (asked != _frameRate)
-        {
-            _frameRate = asked;
-            Raylib.SetTargetFPS(asked);
-        }
+        FrameRate = engine.Application.TargetFrameRate > 0 ? engine.Application.TargetFrameRate : TARGET_FPS;
 
         IsMinimised = Raylib.IsWindowMinimized();
         if (_pause.Update(Raylib.IsWindowFocused(), IsMinimised) is { } paused)

@@ -19,6 +19,16 @@ internal static partial class LibC
     [LibraryImport(LIB)]
     public static unsafe partial int vsnprintf(byte* buffer, nuint size, byte* format, IntPtr arguments);
 
+    [LibraryImport(LIB)]
+    public static partial int nanosleep(in TimeSpec duration, IntPtr remaining);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     public struct DlInfo
     {
