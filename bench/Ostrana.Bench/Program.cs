@@ -23,6 +23,12 @@ switch (args.FirstOrDefault())
             args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200,
             args.Length > 2 ? [.. args[2].Split(',').Select(j => int.Parse(j, System.Globalization.CultureInfo.InvariantCulture))] : [1, 8, Environment.ProcessorCount]);
         break;
+    case "simulate-rate-processes":
+        ProcessRateFigure.Run(
+            args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200,
+            args.Length > 2 ? [.. args[2].Split(',').Select(j => int.Parse(j, System.Globalization.CultureInfo.InvariantCulture))] : [1, 8, Environment.ProcessorCount],
+            args.Length > 3 ? args[3] : Path.Combine(AppContext.BaseDirectory, "../../../../../src/Ostrana.Desktop/bin/Release/net10.0/Ostrana.Desktop.dll"));
+        break;
     case "bot-decision":
         BotDecisionFigure.Run(
             args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000,
@@ -35,7 +41,8 @@ switch (args.FirstOrDefault())
         SimulationRecord.Run(
             args[1],
             args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 2000,
-            args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : Environment.ProcessorCount);
+            args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : Environment.ProcessorCount,
+            args.Length > 4 ? args[4] : null);
         break;
     case "round-build":
         RoundBuildFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000);

@@ -15,10 +15,10 @@ switch (parsed.Kind)
         return DesktopInstaller.Install(Environment.GetEnvironmentVariable, DesktopInstaller.ThisProgram(), Console.Out, Console.Error);
     case CommandKind.Uninstall:
         return DesktopInstaller.Uninstall(Environment.GetEnvironmentVariable, Console.Out, Console.Error);
-    case CommandKind.Simulate when ServerCollector.ShouldRelaunch(parsed.Simulation!.Jobs):
-        return ServerCollector.Relaunch(args, parsed.Simulation!.Jobs);
+    case CommandKind.Simulate when SimulationProcesses.IsChild:
+        return SimulationProcesses.Serve();
     case CommandKind.Simulate:
-        return SimulationCommand.Run(parsed.Simulation!, Console.Out, terminal: !Console.IsOutputRedirected);
+        return SimulationCommand.Run(parsed.Simulation!, Console.Out, terminal: !Console.IsOutputRedirected, args);
     case CommandKind.Error:
         Console.Error.WriteLine($"Ostrana: {parsed.Error}");
         Console.Error.WriteLine();

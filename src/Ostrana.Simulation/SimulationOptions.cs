@@ -15,6 +15,9 @@ public sealed record SimulationOptions
 
     public GameSettings Settings { get; init; } = new();
 
+    /// <summary>Where each job plays its games, one runner a job (other processes, say); null plays them all on this process's threads.</summary>
+    public IReadOnlyList<IGameRunner>? Runners { get; init; }
+
     /// <summary>Keep every game's outcome in the report (tests compare them); the summary needs none.</summary>
     public bool KeepOutcomes { get; init; }
 }

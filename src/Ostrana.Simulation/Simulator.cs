@@ -4,8 +4,9 @@ using System.Diagnostics;
 namespace Ostrana.Simulation;
 
 /// <summary>
-/// Plays many whole games headless, on several threads, each game in its own host with its own seed
-/// drawn from the run's seed and its number; the first failure stops the run.
+/// Plays many whole games headless, on several threads (each may hand its games to another process),
+/// each game in its own host with its own seed drawn from the run's seed and its number; the first
+/// failure stops the run.
 /// </summary>
 public static class Simulator
 {
@@ -15,7 +16,12 @@ public static class Simulator
     public static SimulationReport Run(SimulationOptions options, TextWriter? progress = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var jobs = Math.Clamp(options.Jobs, 1, Math.Max(1, options.Games));
+        if (options.Runners is { Count: 0 })
+        {
+            throw new ArgumentException("A run needs at least one runner.", nameof(options));
+        }
+
+        var jobs = Math.Clamp(options.Jobs, 1, Math.Min(Math.Max(1, options.Games), options.Runners?.Count ?? int.MaxValue));
         // Counted in 64 bits: the counter steps past the last game number and must not wrap into the run.
         var next = options.FirstGame - 1L;
         var last = options.FirstGame + (options.Games - 1L);
@@ -29,6 +35,7 @@ public static class Simulator
         void Work(int job)
         {
             var part = parts[job] = new SimulationReport();
+            var runner = options.Runners?[job] ?? LocalGames.Instance;
             while (Volatile.Read(ref stop) == 0)
             {
                 var ticket = Interlocked.Increment(ref next);
@@ -39,8 +46,7 @@ public static class Simulator
 
                 var game = (int)ticket;
 
-                using var run = new GameRun(options.Seed, game, options.Settings);
-                var (outcome, failure) = run.Play();
+                var (outcome, failure) = runner.Play(options.Seed, game, options.Settings);
                 if (failure is not null)
                 {
                     failures.Add(failure);

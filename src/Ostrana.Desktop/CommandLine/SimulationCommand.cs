@@ -8,11 +8,14 @@ public static class SimulationCommand
     /// <summary>Random pointer events in each fuzzed game before the automatic player plays it out.</summary>
     public const int FUZZ_EVENTS_PER_GAME = 2000;
 
+    /// <summary>Plays the request, each job's games in a child process started with <paramref name="args"/>.</summary>
     /// <returns>0 when every game kept every rule, 1 when one broke one.</returns>
-    public static int Run(SimulationRequest request, TextWriter output, bool terminal)
+    public static int Run(SimulationRequest request, TextWriter output, bool terminal, IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(output);
+        var jobs = Math.Min(request.Jobs, request.Games);
+        using var children = StartChildren(jobs, args);
         var options = new SimulationOptions
         {
             Games = request.Games,
@@ -20,6 +23,7 @@ public static class SimulationCommand
             Seed = request.Seed,
             FirstGame = request.FirstGame,
             Settings = new GameSettings { FuzzEvents = request.Fuzz ? FUZZ_EVENTS_PER_GAME : 0 },
+            Runners = children?.Runners,
         };
         var progress = terminal ? output : null;
         if (request.Ladder)
@@ -32,5 +36,19 @@ public static class SimulationCommand
         var report = Simulator.Run(options, progress);
         output.WriteLine(report.Summary());
         return report.Failure is null ? 0 : 1;
+    }
+
+    // Without its children the run still plays, on this process's threads.
+    private static SimulationProcesses? StartChildren(int jobs, IReadOnlyList<string> args)
+    {
+        try
+        {
+            return SimulationProcesses.StartOfThisProgram(jobs, args);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Ostrana: the games run on threads of this process, as no process could be started for them ({e.Message}).");
+            return null;
+        }
     }
 }

@@ -25,7 +25,7 @@ public static class Usage
                               100), then N of the bot against itself for pairs of skills
                               (its own choices in the player's chair), and print its win
                               rate at each with a 95 % interval
-          --jobs J            With --simulate, --fuzz or --ladder: games on J threads (default 1)
+          --jobs J            With --simulate, --fuzz or --ladder: J games at a time (default 1)
           --game G            With --simulate, --fuzz or --ladder: start at game number G, to replay
                               a failing game with its run's --seed (default 0)
           --install           Add Ostrana and its icon to your desktop's menus

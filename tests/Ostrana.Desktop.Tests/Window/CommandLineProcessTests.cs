@@ -59,6 +59,21 @@ public sealed class CommandLineProcessTests
     }
 
     [Fact]
+    public void Games_on_several_jobs_are_played_in_child_processes_with_the_same_results_as_on_one()
+    {
+        var one = DesktopProcess.Run(["--simulate", "8", "--jobs", "1", "--seed", "5"], TIMEOUT);
+        var four = DesktopProcess.Run(["--simulate", "8", "--jobs", "4", "--seed", "5"], TIMEOUT);
+
+        Assert.True(one.ExitCode == 0 && four.ExitCode == 0, $"{one}\n{four}");
+        Assert.Equal(string.Empty, four.Stderr);
+        Assert.Contains("jobs: 4", four.Stdout, StringComparison.Ordinal);
+        Assert.Equal(Results(one.Stdout), Results(four.Stdout));
+
+        static string[] Results(string summary) =>
+            [.. summary.Split('\n').Select(l => l.Replace("jobs: 1", "jobs: 4", StringComparison.Ordinal)).Where(l => !l.StartsWith("elapsed:", StringComparison.Ordinal))];
+    }
+
+    [Fact]
     public void Without_a_display_it_fails_with_a_message_instead_of_crashing()
     {
         var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
