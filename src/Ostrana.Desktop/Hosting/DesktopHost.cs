@@ -29,6 +29,7 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
         StartupTimings.Mark("main");
+        CHeapArenas.Limit();
         SoftwareGlThreads.Apply();
         if (options.ScreenshotPath is { } shot)
         {
@@ -79,7 +80,7 @@ public static class DesktopHost
             using var idle = new IdleWaiter(WindowWakeup.TryCreate(connection, glfw?.X11Window()));
             signals.WakeWith(idle.WakeNow);
             var input = new RaylibInputFeed(buttons, buttonEvents: glfw is not null);
-            var loop = new FrameLoop(engine, window, input, renderer, idle, screenshot, () => signals.Requested, MemoryTrim.For(art));
+            var loop = new FrameLoop(engine, window, input, renderer, idle, screenshot, () => signals.Requested, MemoryTrim.For(art, renderer));
             loop.FirstFrameDrawn += () =>
             {
                 StartupTimings.Mark("first-frame");

@@ -124,7 +124,7 @@ internal sealed class FrameLoop
             var wait = SecondsToWait();
             // Nothing happens in the game between now and the due moment, so the step that reaches it may be long.
             maxStep = double.IsFinite(wait) ? Math.Max(MAX_FRAME_STEP, (float)wait + MAX_FRAME_STEP) : MAX_FRAME_STEP;
-            _trim.BeforeWait(wait);
+            _ = _trim.BeforeWait(wait);
             wokeEarly = _idle.Wait(wait, _inputPending);
         }
     }

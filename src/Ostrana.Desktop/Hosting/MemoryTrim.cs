@@ -6,10 +6,11 @@ namespace Ostrana.Desktop.Hosting;
 /// Gives memory back once the game settles after making art. The pixels of uploaded textures lie
 /// as garbage in the collector's heap, and Skia's freed surfaces stay in the C heap; neither goes
 /// back to the system by itself. When the loop is about to sleep for a while (nothing moves, so
-/// the pause is not seen) and enough was allocated since the last time, one compacting collection
-/// and malloc_trim return them.
+/// the pause is not seen), art the window no longer needs is let go (<paramref name="releaseArt"/>,
+/// true when it freed some), and when that freed something or enough was allocated since the last
+/// time, one compacting collection and malloc_trim return it.
 /// </summary>
-internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettled)
+internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettled, Func<bool> releaseArt)
 {
     /// <summary>A wait this long means nothing on screen moves.</summary>
     public const double IDLE_SECONDS = 0.25;
@@ -20,20 +21,25 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
     private long _trimmedAt;
     private bool _cHeapTrims = OperatingSystem.IsLinux();
 
-    /// <summary>For the loop: the allocation counter of the process and the art workshop's state.</summary>
-    public static MemoryTrim For(Rendering.ArtWorkshop art) =>
-        new(() => GC.GetTotalAllocatedBytes(), () => art.WarmUp is { IsCompleted: true } && !art.HasWarmImages);
+    /// <summary>For the loop: the allocation counter of the process, the art workshop's state and the renderer's idle art.</summary>
+    public static MemoryTrim For(Rendering.ArtWorkshop art, Rendering.WorldRenderer renderer) =>
+        new(() => GC.GetTotalAllocatedBytes(), () => art.WarmUp is { IsCompleted: true } && !art.HasWarmImages, renderer.ReleaseIdleArt);
 
-    /// <summary>Whether a wait of <paramref name="seconds"/> is the moment to trim.</summary>
-    public bool IsDue(double seconds) =>
-        seconds >= IDLE_SECONDS && allocatedBytes() - _trimmedAt >= MIN_NEW_BYTES && artSettled();
+    /// <summary>Whether a wait of <paramref name="seconds"/> is long enough, with the art made, to let go of memory.</summary>
+    public bool IsIdle(double seconds) => seconds >= IDLE_SECONDS && artSettled();
 
-    /// <summary>Called before the loop sleeps for <paramref name="seconds"/>; trims when due.</summary>
-    public void BeforeWait(double seconds)
+    /// <summary>Called before the loop sleeps for <paramref name="seconds"/>; lets go of idle art, and trims when due (true).</summary>
+    public bool BeforeWait(double seconds)
     {
-        if (!IsDue(seconds))
+        if (!IsIdle(seconds))
         {
-            return;
+            return false;
+        }
+
+        var released = releaseArt();
+        if (!released && allocatedBytes() - _trimmedAt < MIN_NEW_BYTES)
+        {
+            return false;
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -52,5 +58,6 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
 
         _trimmedAt = allocatedBytes();
         StartupTimings.Mark("memory-trimmed");
+        return true;
     }
 }

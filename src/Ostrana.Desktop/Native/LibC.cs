@@ -16,6 +16,12 @@ internal static partial class LibC
     [LibraryImport(LIB)]
     public static partial int malloc_trim(nuint pad);
 
+    /// <summary>mallopt's parameter for the most arenas the C heap makes.</summary>
+    public const int M_ARENA_MAX = -8;
+
+    [LibraryImport(LIB)]
+    public static partial int mallopt(int parameter, int value);
+
     [LibraryImport(LIB)]
     public static unsafe partial int vsnprintf(byte* buffer, nuint size, byte* format, IntPtr arguments);
 

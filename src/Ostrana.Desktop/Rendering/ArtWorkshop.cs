@@ -64,6 +64,16 @@ internal sealed class ArtWorkshop
         }));
     }
 
+    /// <summary>
+    /// Paints <paramref name="name"/> again on a worker, for a texture that was let go to save memory;
+    /// it is then handed over as a warm-up image is. Call once per texture let go.
+    /// </summary>
+    public void PaintInBackground(string name)
+    {
+        var job = _warm.GetOrAdd(name, n => new Lazy<TextureImage?>(() => Paint(n), LazyThreadSafetyMode.ExecutionAndPublication));
+        _ = Task.Run(() => job.Value);
+    }
+
     /// <summary>Whether <see cref="TakeSprite"/> would return at once: the library is loaded and the sprite is not still being painted.</summary>
     public bool IsSpriteReady(string name) =>
         _library.IsCompleted && (!_warm.TryGetValue(name, out var job) || job.IsValueCreated);

@@ -78,7 +78,17 @@ internal sealed class WorldRenderer : IDisposable
         _frame.Begin(width, height);
         var camera = Camera.Main;
         var view = camera is null ? default : ViewTransform.From(camera);
-        var under = camera is null ? new Base(BaseKind.Black, default) : RecordWorld(engine, camera, view);
+        Base under;
+        if (camera is null)
+        {
+            _backdrop.Dispose();
+            under = new Base(BaseKind.Black, default);
+        }
+        else
+        {
+            under = RecordWorld(engine, camera, view);
+        }
+
         MissedArt |= !_ui.Draw(engine, WaitForArt);
 
         var window = new PixelRect(0, 0, width, height);
@@ -118,7 +128,14 @@ internal sealed class WorldRenderer : IDisposable
         _backBuffer.Drawn(width, height);
         _lastBase = under;
         _texts.EndFrame();
+        _sprites.EndFrame();
     }
+
+    /// <summary>
+    /// Lets go of art the window no longer needs while nothing moves: the felt's own texture, once its
+    /// target holds it. True when that freed memory.
+    /// </summary>
+    public bool ReleaseIdleArt() => _backdrop.ReleaseSource();
 
     public void Dispose()
     {
@@ -139,9 +156,12 @@ internal sealed class WorldRenderer : IDisposable
             // A new felt is under every pixel, so the whole frame is drawn again.
             under = new Base(BaseKind.Backdrop, changed ? _backdropChanges + 1 : _backdropChanges);
             _backdropChanges = under.Version;
+            // The felt painted again after the window changed is drawn as soon as it is ready.
+            MissedArt |= _backdrop.IsStandIn;
         }
         else
         {
+            _backdrop.Dispose();
             var screen = new ScreenAffine(Vector2.Zero, Vector2.UnitX, Vector2.UnitY);
             _frame.Quad(GpuTexture.White, screen, 0f, 0f, engine.Screen.Width, engine.Screen.Height, 0f, 0f, 1f, 1f, QuadWriter.Premultiplied(camera.Background));
         }
