@@ -27,9 +27,22 @@ internal static class TextureUpload
     }
 
     /// <summary>Uploads every level; trilinear filtering when there is a chain, so small cards stay crisp. GL thread only.</summary>
-    public static unsafe Texture2D Upload(TextureImage image)
+    public static Texture2D Upload(TextureImage image)
     {
-        Texture2D texture;
+        var texture = image.Levels > 1 && ImmutableTexture.Supported ? ImmutableTexture.Upload(image) : UploadThroughRaylib(image);
+        if (texture.Id == 0)
+        {
+            return texture;
+        }
+
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Clamped, so the bilinear edge of a card never picks up the opposite edge.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static unsafe Texture2D UploadThroughRaylib(TextureImage image)
+    {
         fixed (byte* pixels = image.Data)
         {
             var raw = new Image
@@ -40,18 +53,8 @@ internal static class TextureUpload
                 Mipmaps = image.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = Raylib.LoadTextureFromImage(raw);
+            return Raylib.LoadTextureFromImage(raw);
         }
-
-        if (texture.Id == 0)
-        {
-            return texture;
-        }
-
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        // Clamped, so the bilinear edge of a card never picks up the opposite edge.
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     /// <summary>A small opaque magenta square: the stand-in for a sprite that has no art.</summary>

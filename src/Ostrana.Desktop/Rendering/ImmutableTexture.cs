@@ -1,0 +1,65 @@
+using System.Globalization;
+using Ostrana.Desktop.Native;
+using Raylib_cs;
+
+namespace Ostrana.Desktop.Rendering;
+
+/// <summary>
+/// Uploads a mip chain into storage made once for all its levels (glTexStorage2D, GL 4.2). Raylib
+/// specifies the levels one by one, and Mesa's software GL then holds each level in storage of its
+/// own until the texture is first drawn: nearly twice the memory for every texture not drawn yet.
+/// </summary>
+internal static class ImmutableTexture
+{
+    private static bool? _supported;
+
+    /// <summary>Whether the current context has glTexStorage2D. GL thread only.</summary>
+    public static bool Supported => _supported ??= IsAtLeast(GlNative.GetString(GlNative.GL_VERSION), 4, 2);
+
+    /// <summary>The texture with every level of <paramref name="image"/>; its id is 0 when GL made none. GL thread only.</summary>
+    public static unsafe Texture2D Upload(TextureImage image)
+    {
+        uint id;
+        GlNative.glGenTextures(1, &id);
+        if (id == 0)
+        {
+            return default;
+        }
+
+        GlNative.glBindTexture(GlNative.GL_TEXTURE_2D, id);
+        GlNative.glTexStorage2D(GlNative.GL_TEXTURE_2D, image.Levels, GlNative.GL_RGBA8, image.Width, image.Height);
+        fixed (byte* pixels = image.Data)
+        {
+            var offset = 0L;
+            for (int level = 0, w = image.Width, h = image.Height; level < image.Levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            {
+                GlNative.glTexSubImage2D(GlNative.GL_TEXTURE_2D, level, 0, 0, w, h, GlNative.GL_RGBA, GlNative.GL_UNSIGNED_BYTE, pixels + offset);
+                offset += (long)w * h * 4;
+            }
+        }
+
+        GlNative.glBindTexture(GlNative.GL_TEXTURE_2D, 0);
+        return new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = image.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Whether a GL_VERSION string ("4.5 (Core Profile) Mesa 22.3.6") names desktop GL of at least that version.</summary>
+    public static bool IsAtLeast(string? version, int major, int minor)
+    {
+        if (version is null)
+        {
+            return false;
+        }
+
+        var end = 0;
+        while (end < version.Length && (char.IsAsciiDigit(version[end]) || version[end] == '.'))
+        {
+            end++;
+        }
+
+        var parts = version[..end].Split('.');
+        return parts.Length >= 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var have)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var haveMinor)
+            && (have > major || (have == major && haveMinor >= minor));
+    }
+}
