@@ -16,6 +16,8 @@ public sealed class SimulationProcesses : IDisposable
     private const string CHILD_MARK = "OSTRANA_SIMULATION_CHILD";
     private const string YOUNG_GENERATION_VARIABLE = "DOTNET_GCgen0size";
     private const string TIERING_VARIABLE = "DOTNET_TieredCompilation";
+    private const string PROFILING_VARIABLE = "DOTNET_TieredPGO";
+    private const string TIERING_DELAY_VARIABLE = "DOTNET_TC_CallCountingDelayMs";
 
     /// <summary>64 MiB, in the hexadecimal the runtime reads.</summary>
     private const string YOUNG_GENERATION_BYTES = "0x4000000";
@@ -139,6 +141,11 @@ public sealed class SimulationProcesses : IDisposable
         // The window's build runs its compiled-ahead code without tiering; without the second tier the
         // simulator ran 1.7 times slower. A user's own setting is kept.
         start.Environment.TryAdd(TIERING_VARIABLE, "1");
+        // Every child compiles its hot methods again: straight to the second tier without a profiling
+        // tier between, and without waiting for a quiet moment first (whole runs of 300 games a job:
+        // 1.1 to 1.7 times the games a second on 8 and 15 jobs, measured).
+        start.Environment.TryAdd(PROFILING_VARIABLE, "0");
+        start.Environment.TryAdd(TIERING_DELAY_VARIABLE, "0");
         var child = Process.Start(start) ?? throw new InvalidOperationException("The simulator could not start a process for its games.");
         _children.Add(child);
         _runners.Add(new RemoteGames(child.StandardInput, child.StandardOutput, () => Describe(child)));
