@@ -14,21 +14,26 @@ internal sealed class FramePacer
 {
     private long _frameStart;
 
-    /// <summary>Called after a frame is presented: waits until the next frame may start, then reads the input that came meanwhile.</summary>
+    /// <summary>
+    /// Called after a frame is presented: waits until the next frame may start, then reads the input
+    /// that came meanwhile (the only poll between two drawn frames: a second one would drop keys pressed before it).
+    /// </summary>
     public void AfterFrame(int framesPerSecond)
     {
         var next = _frameStart + (Stopwatch.Frequency / framesPerSecond);
         var now = Stopwatch.GetTimestamp();
-        if (next <= now)
+        if (next > now)
+        {
+            Sleep(next - now);
+            _frameStart = next;
+        }
+        else
         {
             // A long frame or a pause before it: the next one may start at once.
             _frameStart = now;
-            return;
         }
 
-        Sleep(next - now);
         Raylib.PollInputEvents();
-        _frameStart = next;
     }
 
     private static void Sleep(long ticks)

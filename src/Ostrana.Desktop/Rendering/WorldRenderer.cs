@@ -54,7 +54,7 @@ internal sealed class WorldRenderer : IDisposable
     public int SpriteTextureCount => _sprites.Count;
     public int TextTextureCount => _texts.Count;
 
-    /// <summary>Draws and presents a frame; with <paramref name="capturePath"/> the frame is also saved as a PNG.</summary>
+    /// <summary>Draws and presents a frame (input is not polled); with <paramref name="capturePath"/> the frame is also saved as a PNG.</summary>
     public void Draw(EngineHost engine, string? capturePath = null)
     {
         Raylib.BeginDrawing();
@@ -65,7 +65,10 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         _sprites.UploadPainted(WARM_UPLOAD_BUDGET);
-        Raylib.EndDrawing();
+        // EndDrawing without its wait and its input poll: the host loop paces frames and reads input
+        // once after its own wait, so a key pressed and released in between is not read twice over and lost.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Everything between BeginDrawing and EndDrawing (the frame benchmark times this).</summary>
