@@ -49,17 +49,36 @@ internal static class MeldFinder
             found.RemoveAll(g => !g.Contains(mustInclude));
         }
 
-        found.Sort(static (a, b) =>
+        // Each group's counts once, not at every comparison; the same comparisons give the same order.
+        var ranked = new List<(List<Card> Group, int Naturals, int Points)>(found.Count);
+        foreach (var group in found)
         {
-            var natural = Naturals(b).CompareTo(Naturals(a));
-            return natural != 0 ? natural : Points(b).CompareTo(Points(a));
+            ranked.Add((group, Naturals(group), Points(group)));
+        }
+
+        ranked.Sort(static (a, b) =>
+        {
+            var natural = b.Naturals.CompareTo(a.Naturals);
+            return natural != 0 ? natural : b.Points.CompareTo(a.Points);
         });
+        for (var i = 0; i < ranked.Count; i++)
+        {
+            found[i] = ranked[i].Group;
+        }
+
         return found;
     }
 
     // Windows of consecutive ranks, the ace low (position 0) or high (position 13); jokers fill what is missing.
     private static void AddRuns(Card?[,] grid, int suit, List<Card> jokers, int usable, List<List<Card>> found)
     {
+        // Cards held at positions 0 to p - 1, so a window's gaps are counted without walking it.
+        Span<int> held = stackalloc int[RANKS + 2];
+        for (var p = 0; p <= RANKS; p++)
+        {
+            held[p + 1] = held[p] + (grid[suit, p % RANKS] is null ? 0 : 1);
+        }
+
         for (var start = 0; start <= RANKS - 2; start++)
         {
             for (var end = start + 2; end <= RANKS; end++)
@@ -69,14 +88,7 @@ internal static class MeldFinder
                     break;
                 }
 
-                var missing = 0;
-                for (var p = start; p <= end; p++)
-                {
-                    if (grid[suit, p % RANKS] is null)
-                    {
-                        missing++;
-                    }
-                }
+                var missing = end - start + 1 - (held[end + 1] - held[start]);
 
                 if (missing > usable || end - start + 1 - missing < 1)
                 {

@@ -3,7 +3,7 @@ using Ostrana.Engine.Scenes;
 namespace Ostrana.Engine.Rendering;
 
 /// <summary>Every world renderer of a host, and their draw order.</summary>
-public sealed class RendererRegistry
+public sealed class RendererRegistry(EngineHost host)
 {
     private readonly List<Renderable> _all = [];
     private readonly List<Renderable> _visible = [];
@@ -12,13 +12,8 @@ public sealed class RendererRegistry
 
     public int Count => _all.Count;
 
-    internal void MarkDirty()
-    {
-        if (EngineHost.HasCurrent)
-        {
-            EngineHost.Current.MarkWorldVisualsChanged();
-        }
-    }
+    // Its own host, not the thread's: every re-parenting and sorting change comes here.
+    internal void MarkDirty() => host.MarkWorldVisualsChanged();
 
     internal void OnComponentAdded(Component component)
     {

@@ -37,7 +37,7 @@ public sealed class EngineHost
         Routines = new RoutineRunner(Clock);
         DelayedCalls = new DelayedCallRunner(Clock);
         Colliders = new ColliderRegistry();
-        Renderers = new RendererRegistry();
+        Renderers = new RendererRegistry(this);
         Audio = options.Audio ?? new RecordingAudioBackend();
         Platform = options.Platform ?? new NullPlatform();
         Log = new DebugLogSink(

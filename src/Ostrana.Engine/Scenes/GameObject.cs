@@ -47,7 +47,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
-        Host.World.Register(component);
+        Host.World.Register(component, FrameOverrides<T>.Update, FrameOverrides<T>.LateUpdate);
         return component;
     }
 

@@ -58,10 +58,9 @@ public sealed class World
         }
     }
 
-    internal void Register(Component component)
+    internal void Register(Component component, bool update, bool lateUpdate)
     {
         _components.Add(component);
-        var (update, lateUpdate) = FrameOverrides.Of(component.GetType());
         if (update)
         {
             _updating.Add(component);
