@@ -38,6 +38,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself, for the engine's own walks: a foreach over the read-only view allocates an enumerator.
+    internal List<Component> ComponentList => _components;
+
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Adds a component; its Awake and OnEnable run now, or when the scene or prefab under construction is complete.</summary>
@@ -74,7 +77,7 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>();
             if (found is not null)

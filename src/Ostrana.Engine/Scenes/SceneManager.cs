@@ -83,7 +83,7 @@ public sealed class SceneManager
         static void SetScene(GameObject g, Scene scene)
         {
             g.Scene = scene;
-            foreach (var child in g.Transform.Children)
+            foreach (var child in g.Transform.ChildList)
             {
                 SetScene(child.GameObject, scene);
             }

@@ -21,6 +21,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
+
+    // The list itself, for the engine's own walks: a foreach over the read-only view allocates an enumerator.
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
 
     public Transform Root

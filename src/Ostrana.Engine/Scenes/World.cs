@@ -233,7 +233,7 @@ public sealed class World
         static void MarkPending(GameObject g)
         {
             g.DestroyPending = true;
-            foreach (var child in g.Transform.Children)
+            foreach (var child in g.Transform.ChildList)
             {
                 MarkPending(child.GameObject);
             }
@@ -282,7 +282,7 @@ public sealed class World
             DestroyTree(gameObject.Transform.GetChild(i).GameObject);
         }
 
-        foreach (var component in gameObject.Components)
+        foreach (var component in gameObject.ComponentList)
         {
             if (component.Awoken && component.EnabledCalled)
             {
@@ -290,7 +290,7 @@ public sealed class World
             }
         }
 
-        foreach (var component in gameObject.Components)
+        foreach (var component in gameObject.ComponentList)
         {
             if (component.Awoken)
             {
