@@ -19,8 +19,8 @@ public sealed class SimulationProcesses : IDisposable
     private const string PROFILING_VARIABLE = "DOTNET_TieredPGO";
     private const string TIERING_DELAY_VARIABLE = "DOTNET_TC_CallCountingDelayMs";
 
-    /// <summary>64 MiB, in the hexadecimal the runtime reads.</summary>
-    private const string YOUNG_GENERATION_BYTES = "0x4000000";
+    /// <summary>32 MiB, in the hexadecimal the runtime reads.</summary>
+    private const string YOUNG_GENERATION_BYTES = "0x2000000";
     private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(5);
 
     private readonly List<Process> _children = [];
@@ -132,9 +132,9 @@ public sealed class SimulationProcesses : IDisposable
 
         start.Environment[CHILD_MARK] = "1";
         // One game at a time: the workstation collector without its background thread, and a young
-        // generation large enough that a game rarely waits for one (64 MiB: 13 against 19 ms of CPU a
-        // game on the game's thread, measured; the default young generation is collected with the older
-        // one nearly every time). A size the user set is kept.
+        // generation large enough that a game rarely waits for one (64 MiB took 13 against 19 ms of CPU
+        // a game on the game's thread, measured; the default one is collected with the older one nearly
+        // every time). 32 MiB plays as fast and keeps 15 children 0.4 GB smaller. A size the user set is kept.
         start.Environment.Remove("DOTNET_gcServer");
         start.Environment["DOTNET_gcConcurrent"] = "0";
         start.Environment.TryAdd(YOUNG_GENERATION_VARIABLE, YOUNG_GENERATION_BYTES);
