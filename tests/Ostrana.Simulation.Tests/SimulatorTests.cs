@@ -73,6 +73,8 @@ public class SimulatorTests
         Assert.True(jumps.Failure is null && frames.Failure is null, $"{jumps.Failure}{frames.Failure}");
         Assert.Equal(4, frames.Outcomes.Count);
         Assert.All(jumps.Outcomes.Zip(frames.Outcomes), pair => Assert.True(pair.First.SamePlay(pair.Second), $"jumping: {pair.First}\nframes:  {pair.Second}"));
+        // The game's clock too: every wait and move ends at the same moment, within the rounding of float steps.
+        Assert.All(jumps.Outcomes.Zip(frames.Outcomes), pair => Assert.Equal(pair.Second.GameSeconds, pair.First.GameSeconds, 0.001));
         Assert.True(frames.Frames > 3 * jumps.Frames, $"{frames.Frames} frames at 60 Hz against {jumps.Frames} jumping");
     }
 

@@ -50,6 +50,8 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        // One with no Start and no frame calls has nothing to wait for: a frame run only to start it would do nothing.
+        component.Started = !FrameOverrides<T>.Start && !FrameOverrides<T>.Update && !FrameOverrides<T>.LateUpdate;
         Host.World.Register(component, FrameOverrides<T>.Update, FrameOverrides<T>.LateUpdate);
         return component;
     }

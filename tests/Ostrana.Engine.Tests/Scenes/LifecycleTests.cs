@@ -157,6 +157,21 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Only_a_component_with_something_to_start_or_run_makes_the_next_frame_due()
+    {
+        using var host = TestHosts.Start();
+        host.Step();
+        Assert.Null(host.Engine.NextDueTime());
+
+        var plain = new GameObject("plain").AddComponent<Plain>();
+        Assert.Equal(1, plain.Enables);
+        Assert.Null(host.Engine.NextDueTime());
+
+        new GameObject("probe").AddComponent<Probe>();
+        Assert.Equal(host.Engine.Clock.Time, host.Engine.NextDueTime());
+    }
+
+    [Fact]
     public void A_component_disabled_before_its_first_frame_starts_only_once_it_is_enabled()
     {
         using var host = TestHosts.Start(() => new GameObject("a").AddComponent<Probe>(), out var probe);
@@ -291,5 +306,13 @@ public sealed class LifecycleTests
 
         Assert.Equal(["a.Quit", "b.Quit"], Probe.Drain());
         Assert.Equal("broken", Assert.Single(thrown.InnerExceptions).Message);
+    }
+
+    // Reacts only when enabled: no Start, Update or LateUpdate.
+    private sealed class Plain : Component
+    {
+        public int Enables { get; private set; }
+
+        protected internal override void OnEnable() => Enables++;
     }
 }
