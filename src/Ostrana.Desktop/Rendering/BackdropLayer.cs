@@ -162,7 +162,11 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
         Rlgl.BindFramebuffer(GL_FRAMEBUFFER, 0);
     }
 
-    /// <summary>Whether the quad is upright (no rotation or shear) and reaches every edge of the window.</summary>
+    /// <summary>
+    /// Whether the quad is upright (no rotation or shear) and covers every pixel of the window. A
+    /// pixel is drawn when its centre is inside, so an edge within half a pixel of the window's still
+    /// covers it: a felt fitted exactly to a narrow window lands a rounding error inside.
+    /// </summary>
     private static bool Covers(in Key key)
     {
         var at = key.At;
@@ -171,9 +175,11 @@ internal sealed class BackdropLayer(SpriteTextures textures) : IDisposable
             return false;
         }
 
+        const float HALF_PIXEL = 0.5f;
         var a = at.Apply(-key.Half.X, key.Half.Y);
         var b = at.Apply(key.Half.X, -key.Half.Y);
-        return MathF.Min(a.X, b.X) <= 0f && MathF.Max(a.X, b.X) >= key.Width && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.Y, b.Y) >= key.Height;
+        return MathF.Min(a.X, b.X) <= HALF_PIXEL && MathF.Max(a.X, b.X) >= key.Width - HALF_PIXEL
+            && MathF.Min(a.Y, b.Y) <= HALF_PIXEL && MathF.Max(a.Y, b.Y) >= key.Height - HALF_PIXEL;
     }
 
     /// <summary>Everything the target's pixels depend on. The tint is packed: Raylib's colour has no typed equality, and comparing it boxes.</summary>

@@ -47,7 +47,8 @@ public sealed class FeltReleaseTests : IDisposable
                 engine.Frame(1f / 60f);
                 renderer.Draw(engine);
 
-                const int WIDER = 1100, TALLER = 620;
+                // The felt fits this height exactly, a rounding error inside the window's edge.
+                const int WIDER = 1000, TALLER = 700;
                 Raylib.SetWindowSize(WIDER, TALLER);
                 engine.Screen.Resize(WIDER, TALLER);
                 engine.Frame(1f / 60f);
