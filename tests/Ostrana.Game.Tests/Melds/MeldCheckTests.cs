@@ -123,10 +123,17 @@ public class MeldCheckTests
         var meld = table.Controller("AC 2C 3C 4C 5C 6C 7C 8C 9C 10C JC JK JK");
         meld.CheckMeld();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        meld.CheckMeld();
+        // The least of three checks: a one-off allocation while the runtime compiles or initialises
+        // something on this thread (seen once under load) lands in one check only, one of ours in all.
+        var least = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            meld.CheckMeld();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
     }
 
     [Fact]
