@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ostrana.Desktop.Rendering;
 using Ostrana.Desktop.Tests.Window;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
@@ -21,75 +20,57 @@ public sealed class FeltReleaseTests : IDisposable
     [DisplayFact]
     public void After_a_resize_the_felt_let_go_is_painted_again_and_drawn_as_a_fresh_renderer_draws_it()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WIDTH, HEIGHT, "Ostrana felt test");
-        var engine = new EngineHost(new EngineOptions { Scenes = [Build], ScreenWidth = WIDTH, ScreenHeight = HEIGHT });
-        try
+        using var window = new RendererWindow(WIDTH, HEIGHT, Build, []);
+        var engine = window.Engine;
+        var kept = Path.Combine(_folder, "kept.png");
+        using (var renderer = window.NewRenderer())
         {
-            engine.Start(0);
-            // Painted on first use, on this thread: the GL context is this thread's.
-            var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), []);
-            using var measurer = new SkiaTextMeasurer(() => art.Fonts);
-            var kept = Path.Combine(_folder, "kept.png");
-            using (var renderer = new WorldRenderer(art, measurer))
+            // The first frame paints the felt while the art library loads; the second draws its target.
+            for (var frame = 0; frame < 2; frame++)
             {
-                // The first frame paints the felt while the art library loads; the second draws its target.
-                for (var frame = 0; frame < 2; frame++)
-                {
-                    engine.Frame(1f / 60f);
-                    renderer.Draw(engine);
-                }
-
-                Assert.True(renderer.ReleaseIdleArt(), "the felt's texture was kept although its target holds it");
-                Assert.False(renderer.ReleaseIdleArt());
-
-                // A card moving still draws over the felt's target.
                 engine.Frame(1f / 60f);
                 renderer.Draw(engine);
+            }
 
-                // The felt fits this height exactly, a rounding error inside the window's edge.
-                const int WIDER = 1000, TALLER = 700;
-                Raylib.SetWindowSize(WIDER, TALLER);
-                engine.Screen.Resize(WIDER, TALLER);
+            Assert.True(renderer.ReleaseIdleArt(), "the felt's texture was kept although its target holds it");
+            Assert.False(renderer.ReleaseIdleArt());
+
+            // A card moving still draws over the felt's target.
+            engine.Frame(1f / 60f);
+            renderer.Draw(engine);
+
+            // The felt fits this height exactly, a rounding error inside the window's edge.
+            const int WIDER = 1000, TALLER = 700;
+            Raylib.SetWindowSize(WIDER, TALLER);
+            engine.Screen.Resize(WIDER, TALLER);
+            engine.Frame(1f / 60f);
+            renderer.Draw(engine);
+            // The felt is being painted again: the last one, stretched, stands in meanwhile.
+            Assert.True(renderer.MissedArt);
+            var started = Stopwatch.GetTimestamp();
+            while (renderer.MissedArt)
+            {
+                Assert.True(Stopwatch.GetElapsedTime(started) < TimeSpan.FromSeconds(30), "the felt never came back");
+                Thread.Sleep(10);
                 engine.Frame(1f / 60f);
                 renderer.Draw(engine);
-                // The felt is being painted again: the last one, stretched, stands in meanwhile.
-                Assert.True(renderer.MissedArt);
-                var started = Stopwatch.GetTimestamp();
-                while (renderer.MissedArt)
-                {
-                    Assert.True(Stopwatch.GetElapsedTime(started) < TimeSpan.FromSeconds(30), "the felt never came back");
-                    Thread.Sleep(10);
-                    engine.Frame(1f / 60f);
-                    renderer.Draw(engine);
-                }
-
-                renderer.Draw(engine, kept);
             }
 
-            var whole = Path.Combine(_folder, "whole.png");
-            using (var fresh = new WorldRenderer(art, measurer))
-            {
-                fresh.Draw(engine, whole);
-            }
-
-            Assert.True(File.ReadAllBytes(kept).AsSpan().SequenceEqual(File.ReadAllBytes(whole)), "The felt painted again differs from a fresh renderer's.");
+            renderer.Draw(engine, kept);
         }
-        finally
+
+        var whole = Path.Combine(_folder, "whole.png");
+        using (var fresh = window.NewRenderer())
         {
-            engine.Release();
-            Raylib.CloseWindow();
+            fresh.Draw(engine, whole);
         }
+
+        Assert.True(File.ReadAllBytes(kept).AsSpan().SequenceEqual(File.ReadAllBytes(whole)), "The felt painted again differs from a fresh renderer's.");
     }
 
     private static void Build(Scene scene)
     {
-        var camera = new GameObject("Camera");
-        camera.Transform.Position = new Vector3(20, 9.75f, -10);
-        camera.AddComponent<Camera>();
-        var felt = new GameObject("Felt");
-        felt.Transform.Position = new Vector3(20, 9.75f, 10);
-        felt.AddComponent<SpriteRenderer>().Sprite = new Sprite("table_bg_0", 1920, 1080, 1080f / 22.5f);
+        RendererWindow.AddCameraAndFelt();
         var card = new GameObject("Card");
         card.Transform.Position = new Vector3(12, 6, 0);
         card.AddComponent<SpriteRenderer>().Sprite = new Sprite("card_face_0", 250, 350, 250f / 1.7f);

@@ -3,7 +3,6 @@ using Ostrana.Desktop.Rendering;
 using Ostrana.Desktop.Tests.Window;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
-using Raylib_cs;
 using Color = Ostrana.Engine.Rendering.Color;
 
 namespace Ostrana.Desktop.Tests.Rendering;
@@ -23,46 +22,34 @@ public sealed class PartialRedrawTests : IDisposable
     [DisplayFact]
     public void Cards_moving_turning_fading_coming_and_reordering_leave_the_picture_a_whole_redraw_makes()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WIDTH, HEIGHT, "Ostrana redraw test");
-        var engine = new EngineHost(new EngineOptions { Scenes = [Build], ScreenWidth = WIDTH, ScreenHeight = HEIGHT });
-        try
+        using var window = new RendererWindow(WIDTH, HEIGHT, Build, WarmUpSprites.Names);
+        var engine = window.Engine;
+        var partial = Path.Combine(_folder, "partial.png");
+        long smallest;
+        using (var renderer = window.NewRenderer())
         {
-            engine.Start(0);
-            var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Names);
-            using var measurer = new SkiaTextMeasurer(() => art.Fonts);
-            var partial = Path.Combine(_folder, "partial.png");
-            long smallest;
-            using (var renderer = new WorldRenderer(art, measurer))
+            smallest = long.MaxValue;
+            for (var frame = 0; frame < 8; frame++)
             {
-                smallest = long.MaxValue;
-                for (var frame = 0; frame < 8; frame++)
+                Change(frame);
+                engine.Frame(1f / 60f);
+                renderer.Draw(engine, frame == 7 ? partial : null);
+                if (frame > 0)
                 {
-                    Change(frame);
-                    engine.Frame(1f / 60f);
-                    renderer.Draw(engine, frame == 7 ? partial : null);
-                    if (frame > 0)
-                    {
-                        smallest = Math.Min(smallest, renderer.PixelsDrawn);
-                    }
+                    smallest = Math.Min(smallest, renderer.PixelsDrawn);
                 }
             }
-
-            var whole = Path.Combine(_folder, "whole.png");
-            using (var fresh = new WorldRenderer(art, measurer))
-            {
-                fresh.Draw(engine, whole);
-                Assert.Equal(WIDTH * HEIGHT, fresh.PixelsDrawn);
-            }
-
-            Assert.InRange(smallest, 1, WIDTH * HEIGHT / 4);
-            Assert.True(File.ReadAllBytes(partial).AsSpan().SequenceEqual(File.ReadAllBytes(whole)), "The partly redrawn frame differs from a whole redraw.");
         }
-        finally
+
+        var whole = Path.Combine(_folder, "whole.png");
+        using (var fresh = window.NewRenderer())
         {
-            engine.Release();
-            Raylib.CloseWindow();
+            fresh.Draw(engine, whole);
+            Assert.Equal(WIDTH * HEIGHT, fresh.PixelsDrawn);
         }
+
+        Assert.InRange(smallest, 1, WIDTH * HEIGHT / 4);
+        Assert.True(File.ReadAllBytes(partial).AsSpan().SequenceEqual(File.ReadAllBytes(whole)), "The partly redrawn frame differs from a whole redraw.");
     }
 
     private void Change(int frame)
@@ -92,12 +79,7 @@ public sealed class PartialRedrawTests : IDisposable
 
     private void Build(Scene scene)
     {
-        var camera = new GameObject("Camera");
-        camera.Transform.Position = new Vector3(20, 9.75f, -10);
-        camera.AddComponent<Camera>();
-        var felt = new GameObject("Felt");
-        felt.Transform.Position = new Vector3(20, 9.75f, 10);
-        felt.AddComponent<SpriteRenderer>().Sprite = new Sprite("table_bg_0", 1920, 1080, 1080f / 22.5f);
+        RendererWindow.AddCameraAndFelt();
         for (var i = 0; i < CARDS; i++)
         {
             var card = new GameObject($"Card{i}");
