@@ -20,7 +20,7 @@ public static class WindowStateFile
         try
         {
             // Only a small regular file is read: a device or a pipe put in its place would never end or never answer.
-            return BoundedFile.ReadIfPresent(path, MAX_BYTES) is { } bytes ? JsonSerializer.Deserialize<WindowState>(bytes) : null;
+            return BoundedFile.ReadIfPresent(path, MAX_BYTES) is { } bytes ? JsonSerializer.Deserialize(bytes, WindowStateJson.Default.WindowState) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -33,7 +33,7 @@ public static class WindowStateFile
     {
         try
         {
-            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(state));
+            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(state, WindowStateJson.Default.WindowState));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -8,9 +8,7 @@ public static class HistoryFile
     /// <summary>500 games and 5000 rounds take about 80 KB; anything far beyond is not ours.</summary>
     public const int MAX_BYTES = 256 * 1024;
 
-    private static readonly JsonSerializerOptions _options = new() { MaxDepth = 8 };
-
-    public static byte[] Write(PlayHistory history) => JsonSerializer.SerializeToUtf8Bytes(history, _options);
+    public static byte[] Write(PlayHistory history) => JsonSerializer.SerializeToUtf8Bytes(history, HistoryJson.Default.PlayHistory);
 
     /// <exception cref="InvalidDataException">The bytes are not a history, or hold values no game could have left.</exception>
     public static PlayHistory Read(ReadOnlySpan<byte> bytes)
@@ -18,7 +16,7 @@ public static class HistoryFile
         PlayHistory? read;
         try
         {
-            read = JsonSerializer.Deserialize<PlayHistory>(bytes, _options);
+            read = JsonSerializer.Deserialize(bytes, HistoryJson.Default.PlayHistory);
         }
         catch (JsonException e)
         {

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Table;
 
@@ -21,13 +20,7 @@ public static class SavedGameFile
     private const int MAX_INDEX = 60;
     private const int MAX_MELD = 13;
 
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        MaxDepth = 8,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
-    public static byte[] Write(SavedGame game) => JsonSerializer.SerializeToUtf8Bytes(game, _options);
+    public static byte[] Write(SavedGame game) => JsonSerializer.SerializeToUtf8Bytes(game, SavedGameJson.Default.SavedGame);
 
     /// <exception cref="InvalidDataException">The bytes are not a kept game, or hold values no game could have left.</exception>
     public static SavedGame Read(ReadOnlySpan<byte> bytes)
@@ -35,7 +28,7 @@ public static class SavedGameFile
         SavedGame? read;
         try
         {
-            read = JsonSerializer.Deserialize<SavedGame>(bytes, _options);
+            read = JsonSerializer.Deserialize(bytes, SavedGameJson.Default.SavedGame);
         }
         catch (JsonException e)
         {
