@@ -7,15 +7,18 @@ namespace Ostrana.Desktop.CommandLine;
 /// <summary>
 /// A simulation plays each job's games in a child process of this program. In one process every
 /// collection stops every game, which held 8 and 15 threads to about half of linear (measured); a
-/// child's collections stop only its own game. Children also get what the window's process goes
-/// without: tiered compilation. They are started once and serve every run of the command (each rung
-/// of the ladder); the games, their seeds and their order stay the parent's.
+/// child's collections stop only its own game. Children also recompile their hot methods early, which
+/// the window's process leaves for the very hottest. They are started once and serve every run of the
+/// command (each rung of the ladder); the games, their seeds and their order stay the parent's.
 /// </summary>
 public sealed class SimulationProcesses : IDisposable
 {
     private const string CHILD_MARK = "OSTRANA_SIMULATION_CHILD";
     private const string YOUNG_GENERATION_VARIABLE = "DOTNET_GCgen0size";
-    private const string TIERING_VARIABLE = "DOTNET_TieredCompilation";
+    private const string CALL_COUNT_VARIABLE = "DOTNET_TC_CallCountThreshold";
+
+    /// <summary>The runtime's own call count before a method is compiled again with optimisation.</summary>
+    private const string DEFAULT_CALL_COUNT = "30";
     private const string PROFILING_VARIABLE = "DOTNET_TieredPGO";
     private const string TIERING_DELAY_VARIABLE = "DOTNET_TC_CallCountingDelayMs";
 
@@ -138,9 +141,9 @@ public sealed class SimulationProcesses : IDisposable
         start.Environment.Remove("DOTNET_gcServer");
         start.Environment["DOTNET_gcConcurrent"] = "0";
         start.Environment.TryAdd(YOUNG_GENERATION_VARIABLE, YOUNG_GENERATION_BYTES);
-        // The window's build runs its compiled-ahead code without tiering; without the second tier the
-        // simulator ran 1.7 times slower. A user's own setting is kept.
-        start.Environment.TryAdd(TIERING_VARIABLE, "1");
+        // The window's build recompiles a method only after 65535 calls; the simulator's long runs gain
+        // from recompiling early (without the second tier they ran 1.7 times slower). A user's own setting is kept.
+        start.Environment.TryAdd(CALL_COUNT_VARIABLE, DEFAULT_CALL_COUNT);
         // Every child compiles its hot methods again: straight to the second tier without a profiling
         // tier between, and without waiting for a quiet moment first (whole runs of 300 games a job:
         // 1.1 to 1.7 times the games a second on 8 and 15 jobs, measured).

@@ -33,24 +33,43 @@ public sealed class CommandLineProcessTests
         Assert.Contains("chair 100 v bot 0 ", run.Stdout, StringComparison.Ordinal);
     }
 
-    // The window's process (what --version runs in) keeps its compiled-ahead code; simulations tier up in a child.
+    // Simulations recompile their hot methods early: two games recompile 500-950 methods.
     [Theory]
-    [InlineData("--version", false)]
-    [InlineData("--simulate 2 --seed 1", true)]
-    [InlineData("--simulate 2 --jobs 2 --seed 1", true)]
-    public void Only_simulations_run_with_tiered_compilation(string commandLine, bool tiered)
+    [InlineData("--simulate 2 --seed 1")]
+    [InlineData("--simulate 2 --jobs 2 --seed 1")]
+    public void Simulations_recompile_their_hot_methods_early(string commandLine) =>
+        Assert.InRange(Recompiled(commandLine.Split(' ')), 300, int.MaxValue);
+
+    // The window keeps its compiled-ahead code through the deal: about 20 of the very hottest methods are
+    // recompiled in its first three seconds at the table, against about a thousand with the runtime's default.
+    [DisplayFact]
+    public void The_window_recompiles_only_its_hottest_methods()
+    {
+        var folder = Directory.CreateTempSubdirectory("ostrana-tiers-").FullName;
+        try
+        {
+            Assert.InRange(Recompiled(["--screenshot", Path.Combine(folder, "t.png"), "--data-dir", folder, "--at", "3", "--seed", "5"]), 0, 100);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Methods the JIT compiled again with optimisation, from its own list.
+    private static int Recompiled(string[] args)
     {
         var jitLog = Path.GetTempFileName();
         try
         {
             var listJit = new Dictionary<string, string?> { ["DOTNET_JitStdOutFile"] = jitLog, ["DOTNET_JitDisasmSummary"] = "1" };
 
-            var run = DesktopProcess.Run(commandLine.Split(' '), TIMEOUT, listJit);
+            var run = DesktopProcess.Run(args, TIMEOUT, listJit);
 
             Assert.True(run.ExitCode == 0, run.ToString());
-            var compiled = File.ReadAllText(jitLog);
-            Assert.Contains("JIT compiled", compiled, StringComparison.Ordinal);
-            Assert.True(compiled.Contains("Tier0", StringComparison.Ordinal) == tiered, compiled);
+            var compiled = File.ReadAllLines(jitLog);
+            Assert.Contains(compiled, l => l.Contains("JIT compiled", StringComparison.Ordinal));
+            return compiled.Count(l => l.Contains("Tier1", StringComparison.Ordinal));
         }
         finally
         {
