@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ostrana.Desktop.Native;
 using Raylib_cs;
 
@@ -56,10 +55,6 @@ internal static class ImmutableTexture
             end++;
         }
 
-        var parts = version[..end].Split('.');
-        return parts.Length >= 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var have)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var haveMinor)
-            && (have > major || (have == major && haveMinor >= minor));
+        return Version.TryParse(version[..end], out var have) && have >= new Version(major, minor);
     }
 }
