@@ -15,7 +15,8 @@
 #           for 2.5 s. "+X" adds what the X server spent in the same window.
 #   idle    CPU over 3 s with nothing moving (Ostrana: its dealt table waiting for the player).
 #   rss     VmRSS at rest at the table.
-set -euo pipefail
+set -Eeuo pipefail
+trap 'echo "peers.sh: line $LINENO failed: $BASH_COMMAND" >&2' ERR
 cd "$(dirname "$0")/.."
 
 rounds="${1:-5}"
@@ -35,7 +36,10 @@ dotnet build -c Release src/Ostrana.Desktop -v q -nologo >/dev/null
 ostrana="$PWD/src/Ostrana.Desktop/bin/Release/net10.0/Ostrana.Desktop"
 
 work="$(mktemp -d)"
-display=":$((60 + RANDOM % 30))"
+# a display no other X server holds: a busy one would make Xvfb quit and every figure fail
+n=60
+while [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ]; do n=$((n + 1)); done
+display=":$n"
 Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb_pid=$!
 cleanup() { kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$work"; }
