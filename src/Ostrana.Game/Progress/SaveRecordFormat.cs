@@ -7,7 +7,8 @@ namespace Ostrana.Game.Progress;
 /// then <c>[className, {fieldName: [typeName, value], ...}]</c> with fields in declaration order and nested
 /// records in the same shape. Type names: i32, i64, bool, text, i32[] and record; the reader checks each
 /// against the field it knows, and checks the CBOR type of the value too.
-/// Written in Strict mode: Canonical would re-sort the keys and lose declaration order.
+/// Written and read in lax mode, which loads no crypto library; <see cref="CborStrictCheck"/> refuses on reading
+/// what strict mode would (Canonical would also re-sort the keys and lose declaration order).
 /// </summary>
 public static class SaveRecordFormat
 {
@@ -16,11 +17,11 @@ public static class SaveRecordFormat
     /// <summary>Largest file read at all; the biggest legal record is well under a tenth of it.</summary>
     public const int MAX_RECORD_BYTES = 256 * 1024;
 
-    /// <exception cref="ArgumentException">The record holds a null, or text or a list longer than the format allows.</exception>
+    /// <exception cref="ArgumentException">The record holds a null, a broken surrogate pair, or text or a list longer than the format allows.</exception>
     public static byte[] Write(PlayerSaveData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var writer = new CborWriter(CborConformanceMode.Strict);
+        var writer = new CborWriter(CborConformanceMode.Lax);
         writer.WriteTag((CborTag)RECORD_TAG);
         PlayerSaveSchema.Data.Write(writer, data, nameof(data));
         return writer.Encode();
@@ -46,7 +47,9 @@ public static class SaveRecordFormat
 
         try
         {
-            var reader = new CborReader(bytes.ToArray(), CborConformanceMode.Strict);
+            var memory = bytes.ToArray();
+            CborStrictCheck.Check(memory);
+            var reader = new CborReader(memory, CborConformanceMode.Lax);
             if (reader.PeekState() != CborReaderState.Tag || reader.ReadTag() != (CborTag)RECORD_TAG)
             {
                 throw new SaveFormatException("Not an Ostrana save record: it does not start with the save tag.");
@@ -62,7 +65,7 @@ public static class SaveRecordFormat
         }
         catch (Exception ex) when (ex is CborContentException or InvalidOperationException or OverflowException or FormatException or ArgumentException)
         {
-            // What the CBOR reader throws on broken input; DecoderFallbackException is an ArgumentException.
+            // What the CBOR reader throws on broken input.
             throw new SaveFormatException($"The save record is malformed: {ex.Message}", ex);
         }
     }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Formats.Cbor;
+using System.Text;
 
 namespace Ostrana.Game.Progress;
 
@@ -96,6 +98,12 @@ internal static class SaveValues
             throw new ArgumentException($"Field '{field}' must be text of at most {MAX_TEXT_LENGTH} characters.");
         }
 
+        // The lax writer would put U+FFFD in place of half a surrogate pair; the text would not read back as it was.
+        if (!IsWellFormed(value))
+        {
+            throw new ArgumentException($"Field '{field}' holds half of a surrogate pair, which UTF-8 cannot hold.");
+        }
+
         writer.WriteTextString(value);
     }
 
@@ -113,6 +121,21 @@ internal static class SaveValues
         }
 
         writer.WriteEndArray();
+    }
+
+    private static bool IsWellFormed(ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out _, out var used) != OperationStatus.Done)
+            {
+                return false;
+            }
+
+            text = text[used..];
+        }
+
+        return true;
     }
 
     public static void Expect(CborReader reader, CborReaderState expected, string what, string description)

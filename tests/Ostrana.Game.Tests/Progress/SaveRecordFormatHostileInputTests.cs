@@ -68,6 +68,7 @@ public class SaveRecordFormatHostileInputTests
             try
             {
                 SaveRecordFormat.Read(bytes);
+                Assert.True(CborStrictCheckTests.StrictModeAccepts(bytes), $"loaded what strict mode refuses: {Convert.ToHexString(bytes)}");
             }
             catch (SaveFormatException)
             {
@@ -90,6 +91,12 @@ public class SaveRecordFormatHostileInputTests
         { "list of text", SaveBytes(Field("CardBackConditions", "i32[]", w => { w.WriteStartArray(1); w.WriteTextString("0"); w.WriteEndArray(); })) },
         { "field value of three items", SaveBytes(w => { w.WriteTextString("Level"); w.WriteStartArray(3); w.WriteTextString("i32"); w.WriteInt32(1); w.WriteInt32(2); w.WriteEndArray(); }) },
         { "field name twice", SaveBytes(Int("Level", 1), Int("Level", 2)) },
+        { "unknown field name twice", SaveBytes(Int("FromANewerGame", 1), Int("FromANewerGame", 2)) },
+        { "a key twice inside a skipped field", SaveBytes(Field("FromANewerGame", "map", w => w.WriteEncodedValue(Convert.FromHexString("A2616101616102")))) },
+        { "name that is not UTF-8", SaveBytes(Field("PlayerName", "text", w => w.WriteEncodedValue([0x62, 0xC3, 0x28]))) },
+        { "name with a character split between chunks", SaveBytes(Field("PlayerName", "text", w => w.WriteEncodedValue(Convert.FromHexString("7F61C361A9FF")))) },
+        { "text that is not UTF-8 in a skipped field", SaveBytes(Field("FromANewerGame", "text", w => w.WriteEncodedValue([0x62, 0xC3, 0x28]))) },
+        { "a simple value in its long form in a skipped field", SaveBytes(Field("FromANewerGame", "bool", w => w.WriteEncodedValue([0xF8, 0x14]))) },
         { "field name that is not text", SaveBytes(w => { w.WriteInt32(1); w.WriteInt32(1); }) },
         { "name over 256 characters", SaveBytes(Field("PlayerName", "text", w => w.WriteTextString(new string('x', 257)))) },
         { "list over 4096 items", SaveBytes(IntList("BackgroundConditions", 4097)) },
