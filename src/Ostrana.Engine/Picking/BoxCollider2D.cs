@@ -10,6 +10,10 @@ public sealed class BoxCollider2D : Component
     public Vector2 Size { get; set; } = Vector2.One;
     public Vector2 Offset { get; set; }
 
+    private (Vector2 Size, Vector2 Offset) _built;
+
+    protected internal override bool IsReusable => true;
+
     public bool Contains(Vector2 worldPoint)
     {
         var m = Transform.LocalToWorld;
@@ -33,4 +37,8 @@ public sealed class BoxCollider2D : Component
             ? new SortKey(0, 0, Transform.Position.Z, 0, 0, GameObject.Id, GameObject.Id)
             : new SortKey(group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, 0, 0, GameObject.Id, group.GameObject.Id);
     }
+
+    private protected override void KeepBuiltState() => _built = (Size, Offset);
+
+    private protected override void RestoreBuiltState() => (Size, Offset) = _built;
 }

@@ -8,6 +8,9 @@ public abstract class Renderable : Component
     private int _sortingLayer;
     private int _sortingOrder;
     private Color _color = Color.White;
+    private (int Layer, int Order, Color Color) _built;
+
+    protected internal override bool IsReusable => true;
 
     public int SortingLayer
     {
@@ -41,6 +44,10 @@ public abstract class Renderable : Component
             }
         }
     }
+
+    private protected override void KeepBuiltState() => _built = (_sortingLayer, _sortingOrder, _color);
+
+    private protected override void RestoreBuiltState() => (_sortingLayer, _sortingOrder, _color) = _built;
 
     /// <summary>The draw-order key: the enclosing sorting group's place, then this renderer's own.</summary>
     public SortKey GetSortKey()

@@ -7,6 +7,9 @@ public sealed class SortingGroup : Component
 {
     private int _sortingLayer;
     private int _sortingOrder;
+    private (int Layer, int Order) _built;
+
+    protected internal override bool IsReusable => true;
 
     public int SortingLayer
     {
@@ -27,4 +30,8 @@ public sealed class SortingGroup : Component
             Host.Renderers.MarkDirty();
         }
     }
+
+    private protected override void KeepBuiltState() => _built = (_sortingLayer, _sortingOrder);
+
+    private protected override void RestoreBuiltState() => (_sortingLayer, _sortingOrder) = _built;
 }

@@ -51,4 +51,18 @@ public sealed class SpriteRenderer : Renderable
     }
 
     public Vector2 DrawSize => Size ?? _sprite?.WorldSize ?? Vector2.Zero;
+
+    private (Sprite? Sprite, Vector2? Size, bool FlipX) _built;
+
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_sprite, _size, _flipX);
+    }
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_sprite, _size, _flipX) = _built;
+    }
 }

@@ -47,4 +47,18 @@ public sealed class WorldText : Renderable
             }
         }
     }
+
+    private (string Text, float Height, string Font) _built;
+
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_text, _height, _font);
+    }
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_text, _height, _font) = _built;
+    }
 }

@@ -27,6 +27,24 @@ public abstract class Component
     internal bool HasHadRoutines { get; set; }
     internal bool HasHadDelayedCalls { get; set; }
 
+    // Read once per type when the component is added; a kept prefab instance registers it again with them.
+    internal bool UpdatesEveryFrame { get; set; }
+    internal bool LateUpdatesEveryFrame { get; set; }
+    internal bool StartsAtOnce { get; set; }
+
+    private bool _builtEnabled;
+
+    /// <summary>
+    /// True when a kept prefab instance may carry this component into its next use: the engine's own components
+    /// put back what their prefab set, and a game component clears in <see cref="OnReuse"/> whatever play left.
+    /// </summary>
+    protected internal virtual bool IsReusable => false;
+
+    /// <summary>Runs when a kept prefab instance is taken again, before its Awake: leave the fields as a new component has them.</summary>
+    protected internal virtual void OnReuse()
+    {
+    }
+
     public bool Enabled
     {
         get => _enabled;
@@ -57,6 +75,33 @@ public abstract class Component
     public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy && Awoken && !IsDestroyedComponent;
 
     internal void Attach(GameObject gameObject) => GameObject = gameObject;
+
+    /// <summary>Notes the state its prefab built, to put back when a kept instance is used again.</summary>
+    internal void KeepBuilt()
+    {
+        _builtEnabled = _enabled;
+        KeepBuiltState();
+    }
+
+    /// <summary>Makes a destroyed component of a kept instance new again: it wakes, enables and starts as if just added.</summary>
+    internal void Revive()
+    {
+        Awoken = false;
+        Started = StartsAtOnce;
+        EnabledCalled = false;
+        IsDestroyedComponent = false;
+        _enabled = _builtEnabled;
+        RestoreBuiltState();
+        OnReuse();
+    }
+
+    private protected virtual void KeepBuiltState()
+    {
+    }
+
+    private protected virtual void RestoreBuiltState()
+    {
+    }
 
     protected internal virtual void Awake()
     {

@@ -23,7 +23,7 @@ public sealed class GameObject
     }
 
     public EngineHost Host { get; }
-    public int Id { get; }
+    public int Id { get; private set; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
@@ -32,6 +32,9 @@ public sealed class GameObject
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
+
+    /// <summary>Set on the root of a prefab instance that is kept for reuse once destroyed.</summary>
+    internal KeptInstance? Kept { get; set; }
 
     /// <summary>True while the object exists and is not destroyed or waiting to be.</summary>
     public bool IsAlive => !IsDestroyed && !DestroyPending;
@@ -51,9 +54,26 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         // One with no Start and no frame calls has nothing to wait for: a frame run only to start it would do nothing.
-        component.Started = !FrameOverrides<T>.Start && !FrameOverrides<T>.Update && !FrameOverrides<T>.LateUpdate;
-        Host.World.Register(component, FrameOverrides<T>.Update, FrameOverrides<T>.LateUpdate);
+        component.UpdatesEveryFrame = FrameOverrides<T>.Update;
+        component.LateUpdatesEveryFrame = FrameOverrides<T>.LateUpdate;
+        component.StartsAtOnce = !FrameOverrides<T>.Start && !FrameOverrides<T>.Update && !FrameOverrides<T>.LateUpdate;
+        component.Started = component.StartsAtOnce;
+        Host.World.Register(component);
         return component;
+    }
+
+    /// <summary>Brings a destroyed object of a kept instance back as a new one: a new id, in the scene being built, active.</summary>
+    internal void Revive(string name, string tag)
+    {
+        Id = Host.World.NextObjectId();
+        Name = name;
+        Tag = tag;
+        Scene = Host.Scenes.SceneForNewObjects;
+        IsDestroyed = false;
+        DestroyPending = false;
+        _activeSelf = true;
+        ActiveInHierarchy = true;
+        Host.World.AddObject(this);
     }
 
     public T? GetComponent<T>()

@@ -116,6 +116,15 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Puts back local values a kept prefab instance was built with; the world values follow.</summary>
+    internal void RestoreLocal(Vector3 position, Vector3 scale, Vector3 eulerAngles)
+    {
+        _localPosition = position;
+        _localScale = scale;
+        _localEulerAngles = eulerAngles;
+        _dirty = true;
+    }
+
     public void SetAsLastSibling()
     {
         if (Parent is not null && Parent._children.Remove(this))

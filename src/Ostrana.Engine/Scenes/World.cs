@@ -18,6 +18,8 @@ public sealed class World
     private readonly List<Component> _pendingStart = [];
     private readonly List<GameObject> _pendingDestroy = [];
     private readonly List<Component> _broadcastBuffer = [];
+    private readonly Dictionary<Prefab, Stack<KeptInstance>> _kept = [];
+    private readonly List<KeptInstance> _released = [];
     private int _constructionDepth;
     private int _nextObjectId;
 
@@ -30,6 +32,33 @@ public sealed class World
     internal int NextObjectId() => ++_nextObjectId;
 
     internal void AddObject(GameObject gameObject) => _objects.Add(gameObject);
+
+    /// <summary>How many objects and components exist: a prefab's build adds its own after these.</summary>
+    internal (int Objects, int Components) Counts => (_objects.Count, _components.Count);
+
+    /// <summary>The objects and components added since <paramref name="counts"/>, in the order they were made.</summary>
+    internal (GameObject[] Objects, Component[] Components) AddedSince((int Objects, int Components) counts) =>
+        ([.. _objects.Skip(counts.Objects)], [.. _components.Skip(counts.Components)]);
+
+    /// <summary>A destroyed instance of <paramref name="prefab"/> made new again under <paramref name="parent"/>, or null when none is kept.</summary>
+    internal GameObject? TakeKept(Prefab prefab, Transform? parent)
+    {
+        if (!_kept.TryGetValue(prefab, out var kept))
+        {
+            return null;
+        }
+
+        while (kept.Count > 0)
+        {
+            var instance = kept.Pop();
+            if (instance.CanRevive)
+            {
+                return instance.Revive(parent);
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Defers Awake and OnEnable of components added until the returned scope ends.</summary>
     public ConstructionScope BeginConstruction()
@@ -58,15 +87,15 @@ public sealed class World
         }
     }
 
-    internal void Register(Component component, bool update, bool lateUpdate)
+    internal void Register(Component component)
     {
         _components.Add(component);
-        if (update)
+        if (component.UpdatesEveryFrame)
         {
             _updating.Add(component);
         }
 
-        if (lateUpdate)
+        if (component.LateUpdatesEveryFrame)
         {
             _lateUpdating.Add(component);
         }
@@ -268,6 +297,18 @@ public sealed class World
         _lateUpdating.RemoveAll(static c => c.GameObject.IsDestroyed);
         _host.Colliders.RemoveDestroyed();
         _host.Renderers.RemoveDestroyed();
+
+        // Only once they are off every list; one destroyed while something is being built could still be waiting to wake.
+        foreach (var instance in _released)
+        {
+            if (_constructionDepth == 0)
+            {
+                var kept = _kept.TryGetValue(instance.Prefab, out var stack) ? stack : _kept[instance.Prefab] = new Stack<KeptInstance>();
+                kept.Push(instance);
+            }
+        }
+
+        _released.Clear();
     }
 
     private void DestroyTree(GameObject gameObject)
@@ -303,6 +344,11 @@ public sealed class World
         }
 
         _host.Tweens.Kill(gameObject.Transform);
+        if (gameObject.Kept is { } instance)
+        {
+            _released.Add(instance);
+        }
+
         gameObject.IsDestroyed = true;
         gameObject.DestroyPending = false;
         gameObject.Transform.SetParent(null, false);

@@ -29,7 +29,8 @@ public static class CardPrefab
     private const float JOKER_MARK_SCALE = 1.25f;
     private static readonly Vector3 _jokerTextPosition = new(-0.6f, 0.36f, 0);
 
-    public static Prefab Create() => new("Card", Build);
+    /// <summary>One for every host: each host keeps the cards of its last round and deals them again as new.</summary>
+    public static Prefab Instance { get; } = new("Card", Build, keepsInstances: true);
 
     private static GameObject Build(Transform? parent)
     {

@@ -28,7 +28,7 @@ public sealed class CardUI : Component
         CardID = id;
         Suit = CardIdentity.SuitOf(id);
         Symbol = CardIdentity.SymbolOf(id);
-        GameObject.Name = $"{Suit}_{Symbol}";
+        GameObject.Name = CardIdentity.ObjectNameOf(id);
     }
 
     /// <summary>The joker becomes this card.</summary>

@@ -18,6 +18,9 @@ public sealed class CardVisuals : Component
     internal SpriteRenderer _jokerIcon = null!;
     internal SpriteRenderer[] _jokerTexts = [];
 
+    // It holds only the parts its prefab gave it.
+    protected override bool IsReusable => true;
+
     public void SetCardVisuals(Sprite suitIcon, Sprite? faceIcon, Sprite? frame)
     {
         _jokerPanel.SetActive(false);

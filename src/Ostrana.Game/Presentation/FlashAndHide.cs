@@ -11,6 +11,15 @@ public sealed class FlashAndHide : Component
     private SpriteRenderer? _renderer;
     private Color _baseColor;
 
+    protected override bool IsReusable => true;
+
+    // Awake reads them again once the overlay is first shown.
+    protected override void OnReuse()
+    {
+        _renderer = null;
+        _baseColor = default;
+    }
+
     protected override void Awake()
     {
         _renderer = GetComponent<SpriteRenderer>();

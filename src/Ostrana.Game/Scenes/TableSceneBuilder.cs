@@ -9,7 +9,7 @@ using Ostrana.Game.Turn;
 
 namespace Ostrana.Game.Scenes;
 
-/// <summary>The game table: built anew for every round.</summary>
+/// <summary>The game table: built anew for every round, but for its cards, which the card prefab keeps.</summary>
 internal static class TableSceneBuilder
 {
     public static void Build(Scene scene)
@@ -78,7 +78,7 @@ internal static class TableSceneBuilder
         refs.MainCont = main;
 
         var loadGame = table.AddComponent<LoadGame>();
-        loadGame.CardPrefab = CardPrefab.Create();
+        loadGame.CardPrefab = CardPrefab.Instance;
         loadGame.DeckObject = main.DeckObject;
         refs.LoadGameCont = loadGame;
 

@@ -42,6 +42,22 @@ public sealed class Card : Component
 
     protected override void Awake() => _collider = GetComponent<BoxCollider2D>();
 
+    // The deck's cards are kept from round to round; what the last round gave a card goes with it.
+    protected override bool IsReusable => true;
+
+    protected override void OnReuse()
+    {
+        HandIndex = 0;
+        CardID = 0;
+        Point = 0;
+        IsFront = false;
+        Suit = default;
+        Symbol = default;
+        MeldGroup = null;
+        _cardSortingGroup = null;
+        _collider = null;
+    }
+
     /// <summary>Gives the card an identity: suit, symbol and point follow from the id; a joker keeps its point.</summary>
     public void SetIdentity(int cardId)
     {

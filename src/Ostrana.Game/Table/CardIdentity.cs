@@ -6,7 +6,13 @@ public static class CardIdentity
     public const int DECK_SIZE = 54;
     public const int FIRST_JOKER_ID = 52;
 
+    // Every round names its 54 new cards: formatting two enums each time was most of what a deal allocated.
+    private static readonly string[] _objectNames = [.. Enumerable.Range(0, DECK_SIZE).Select(id => $"{SuitOf(id)}_{SymbolOf(id)}")];
+
     public static bool IsJoker(int cardId) => cardId >= FIRST_JOKER_ID;
+
+    /// <summary>The name a card object goes by, such as "Hearts_Ace".</summary>
+    public static string ObjectNameOf(int cardId) => _objectNames[cardId];
 
     public static Suits SuitOf(int cardId) => IsJoker(cardId) ? Suits.Joker : (Suits)(cardId / 13);
 

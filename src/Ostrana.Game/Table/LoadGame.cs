@@ -38,7 +38,7 @@ public sealed class LoadGame : Component
             var card = cardObject.GetComponent<Card>()!;
             card.SetSortingOrder(53 - i);
             card.SetIdentity(ids[i]);
-            cardObject.Name = $"{card.Suit}_{card.Symbol}";
+            cardObject.Name = CardIdentity.ObjectNameOf(card.CardID);
             deck[i] = card;
         }
 

@@ -82,13 +82,14 @@ internal sealed class GameTestHost : IDisposable
         return this;
     }
 
-    /// <summary>Opens a table at the given round of a game, for a player with that many games played.</summary>
-    public GameTestHost OpenTable(int round = 1, int gamePlayed = 5)
+    /// <summary>Opens a table at the given round of a game, for a player with that many games played; a game seed deals its rounds.</summary>
+    public GameTestHost OpenTable(int round = 1, int gamePlayed = 5, int? gameSeed = null)
     {
         Boot();
         DataManager.Inst!.PlayerData.Stats.GamePlayed = gamePlayed;
         var session = SessionDataContainer.Inst!;
         session.ResetGameValues();
+        session.GameSeed = gameSeed ?? session.GameSeed;
         for (var r = 1; r < round; r++)
         {
             session.ScoreData.NewRound();
