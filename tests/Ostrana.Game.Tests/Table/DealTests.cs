@@ -114,7 +114,7 @@ public class DealTests
     }
 
     [Fact]
-    public void Every_round_builds_a_fresh_deck()
+    public void Every_round_deals_a_deck_of_its_own()
     {
         using var game = GameTestHost.Create().OpenTable();
         game.RunUntilDealt();
@@ -123,9 +123,10 @@ public class DealTests
         game.Engine.Scenes.LoadScene(Ostrana.Game.Scenes.GameBoot.TABLE_SCENE);
         game.Host.Step(2);
 
-        Assert.All(first, c => Assert.True(c.GameObject.IsDestroyed));
+        // The cards themselves are kept and made new (KeptCardTests).
         Assert.NotSame(first, game.Main.Deck);
         Assert.Equal(54, game.Main.Deck.Length);
+        Assert.All(game.Main.Deck, c => Assert.True(c.GameObject.IsAlive));
     }
 
     [Fact]
