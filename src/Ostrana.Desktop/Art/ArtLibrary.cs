@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Ostrana.Desktop.Art;
 
 /// <summary>
@@ -8,11 +6,11 @@ namespace Ostrana.Desktop.Art;
 /// </summary>
 public sealed class ArtLibrary
 {
-    private readonly FrozenDictionary<string, SpriteRecipe> _recipes;
+    private readonly Dictionary<string, SpriteRecipe> _recipes;
 
-    public ArtLibrary(string fontDirectory)
+    internal ArtLibrary(FontSet fonts)
     {
-        _recipes = SpriteCatalog.Build(new FontSet(fontDirectory));
+        _recipes = SpriteCatalog.Build(fonts);
     }
 
     /// <summary>Renders <paramref name="spriteName"/>; false for a name this library does not draw.</summary>

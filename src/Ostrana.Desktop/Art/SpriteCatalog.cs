@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Ostrana.Desktop.Art;
@@ -9,7 +8,7 @@ internal static class SpriteCatalog
     private static readonly (string Letter, CourtRank Rank)[] _courts =
         [("K", CourtRank.King), ("Q", CourtRank.Queen), ("J", CourtRank.Jack)];
 
-    public static FrozenDictionary<string, SpriteRecipe> Build(FontSet fonts)
+    public static Dictionary<string, SpriteRecipe> Build(FontSet fonts)
     {
         var recipes = new Dictionary<string, SpriteRecipe>(StringComparer.Ordinal);
         for (var d = 0; d < CardDesigns.COUNT; d++)
@@ -20,7 +19,7 @@ internal static class SpriteCatalog
         AddJokerStandIns(recipes);
         AddTable(recipes);
         AddInterface(recipes);
-        return recipes.ToFrozenDictionary(StringComparer.Ordinal);
+        return recipes;
     }
 
     private static void AddDesign(Dictionary<string, SpriteRecipe> recipes, FontSet fonts, int d)

@@ -10,9 +10,9 @@ public sealed class TextRasterizer
 {
     private readonly FontSet _fonts;
 
-    public TextRasterizer(string fontDirectory)
+    internal TextRasterizer(FontSet fonts)
     {
-        _fonts = new FontSet(fontDirectory);
+        _fonts = fonts;
     }
 
     /// <summary>Renders <paramref name="text"/> at a font size of <paramref name="pixelHeight"/> pixels (the em height).</summary>

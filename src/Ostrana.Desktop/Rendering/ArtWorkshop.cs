@@ -20,11 +20,12 @@ internal sealed class ArtWorkshop
     public ArtWorkshop(string fontDirectory, IReadOnlyList<string> warmUp)
     {
         ArgumentNullException.ThrowIfNull(warmUp);
-        _library = Task.Run(() => new ArtLibrary(fontDirectory));
+        // One set of typefaces for all: each load maps the font files again and keeps glyph caches of its own.
         _fonts = Task.Run(() => new FontSet(fontDirectory));
-        _text = Task.Run(() =>
+        _library = Task.Run(async () => new ArtLibrary(await _fonts.ConfigureAwait(false)));
+        _text = Task.Run(async () =>
         {
-            var text = new TextRasterizer(fontDirectory);
+            var text = new TextRasterizer(await _fonts.ConfigureAwait(false));
             // The first render loads the shaper and compiles its code paths; pay for that here, not in a frame.
             foreach (var weight in Enum.GetValues<FontWeight>())
             {

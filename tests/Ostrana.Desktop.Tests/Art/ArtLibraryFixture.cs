@@ -5,7 +5,7 @@ namespace Ostrana.Desktop.Tests.Art;
 /// <summary>One library for the class: its typefaces load once.</summary>
 public sealed class ArtLibraryFixture
 {
-    public ArtLibrary Library { get; } = new(Pixels.FontDirectory);
+    public ArtLibrary Library { get; } = new(new FontSet(Pixels.FontDirectory));
 
     public ArtImage Render(string name)
     {

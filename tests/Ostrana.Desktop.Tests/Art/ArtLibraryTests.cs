@@ -197,7 +197,7 @@ public sealed class ArtLibraryTests(ArtLibraryFixture art) : IClassFixture<ArtLi
     {
         var folder = Path.Combine(Path.GetTempPath(), "ostrana-no-fonts-" + Guid.NewGuid().ToString("N"));
 
-        var error = Assert.Throws<FileNotFoundException>(() => new ArtLibrary(folder));
+        var error = Assert.Throws<FileNotFoundException>(() => new FontSet(folder));
 
         Assert.Contains("Lato-Regular.ttf", error.Message, StringComparison.Ordinal);
         Assert.Contains(folder, error.Message, StringComparison.Ordinal);

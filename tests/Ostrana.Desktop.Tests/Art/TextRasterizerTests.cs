@@ -5,7 +5,7 @@ namespace Ostrana.Desktop.Tests.Art;
 
 public sealed class TextRasterizerTests
 {
-    private readonly TextRasterizer _text = new(Pixels.FontDirectory);
+    private readonly TextRasterizer _text = new(new FontSet(Pixels.FontDirectory));
 
     [Theory]
     [InlineData(FontWeight.Regular)]
