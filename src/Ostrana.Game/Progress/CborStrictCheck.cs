@@ -22,48 +22,55 @@ internal static class CborStrictCheck
     {
         var seenKeys = new HashSet<(int Map, ReadOnlyMemory<byte> Key)>(MapKeyComparer.Instance);
         var containers = new Stack<Container>();
-        var pending = new Queue<ReadOnlyMemory<byte>>();
         var maps = 0;
-
-        // Keys are set aside and checked as values of their own, so a key nested in a key costs no deeper recursion.
-        pending.Enqueue(bytes);
-        while (pending.TryDequeue(out var value))
+        var reader = new CborReader(bytes, CborConformanceMode.Lax);
+        while (true)
         {
-            var reader = new CborReader(value, CborConformanceMode.Lax);
-            while (true)
+            if (containers.TryPeek(out var top) && top.ExpectsKey && reader.PeekState() != CborReaderState.EndMap)
             {
-                if (containers.TryPeek(out var top) && top.ExpectsKey && reader.PeekState() != CborReaderState.EndMap)
-                {
-                    var key = reader.ReadEncodedValue();
-                    if (!seenKeys.Add((top.Map, key)))
-                    {
-                        throw new SaveFormatException("A map holds the same key twice.");
-                    }
+                // The key is walked where it stands, like any value, and compared once it ends: reading it
+                // whole and walking it again would cost a key nested in a key as many passes as it is deep.
+                Replace(containers, top with { ExpectsKey = false, KeyStart = Offset(bytes, reader) });
+            }
 
-                    pending.Enqueue(key);
-                    containers.Pop();
-                    containers.Push(top with { ExpectsKey = false });
-                    continue;
+            if (!ReadItem(reader, containers, ref maps))
+            {
+                continue;
+            }
+
+            if (!containers.TryPeek(out var parent))
+            {
+                return;
+            }
+
+            if (parent.Map < 0)
+            {
+                continue;
+            }
+
+            if (parent.KeyStart >= 0)
+            {
+                var key = bytes[parent.KeyStart..Offset(bytes, reader)];
+                if (!seenKeys.Add((parent.Map, key)))
+                {
+                    throw new SaveFormatException("A map holds the same key twice.");
                 }
 
-                if (!ReadItem(reader, containers, ref maps))
-                {
-                    continue;
-                }
-
-                if (!containers.TryPeek(out var parent))
-                {
-                    break;
-                }
-
-                if (parent.Map >= 0)
-                {
-                    // A map's value ended: a key comes next.
-                    containers.Pop();
-                    containers.Push(parent with { ExpectsKey = true });
-                }
+                Replace(containers, parent with { KeyStart = -1 });
+            }
+            else
+            {
+                Replace(containers, parent with { ExpectsKey = true });
             }
         }
+    }
+
+    private static int Offset(ReadOnlyMemory<byte> bytes, CborReader reader) => bytes.Length - reader.BytesRemaining;
+
+    private static void Replace(Stack<Container> containers, Container top)
+    {
+        containers.Pop();
+        containers.Push(top);
     }
 
     /// <summary>Reads one step of the value; true when an item ended (a container's end counts, its start does not).</summary>
@@ -73,11 +80,11 @@ internal static class CborStrictCheck
         {
             case CborReaderState.StartArray:
                 reader.ReadStartArray();
-                containers.Push(new Container(-1, false));
+                containers.Push(new Container(-1, false, -1));
                 return false;
             case CborReaderState.StartMap:
                 reader.ReadStartMap();
-                containers.Push(new Container(maps++, true));
+                containers.Push(new Container(maps++, true, -1));
                 return false;
             case CborReaderState.EndArray:
                 reader.ReadEndArray();
@@ -126,8 +133,8 @@ internal static class CborStrictCheck
         }
     }
 
-    /// <summary>An open array (<see cref="Map"/> -1) or map (its number in the file).</summary>
-    private readonly record struct Container(int Map, bool ExpectsKey);
+    /// <summary>An open array (<see cref="Map"/> -1) or map (its number in the file), with where the key being read began (else -1).</summary>
+    private readonly record struct Container(int Map, bool ExpectsKey, int KeyStart);
 
     private sealed class MapKeyComparer : IEqualityComparer<(int Map, ReadOnlyMemory<byte> Key)>
     {

@@ -38,6 +38,8 @@ public class CborStrictCheckTests
         { "a break with nothing open", "FF", false },
         { "an encoding that is not a simple value", "FC", false },
         { "bytes after the first value are not looked at", "01 FF", true },
+        { "maps nested as keys 64 deep", string.Concat(Enumerable.Repeat("A1", 64)) + string.Concat(Enumerable.Repeat("F6", 65)), true },
+        { "maps nested as keys 65 deep", string.Concat(Enumerable.Repeat("A1", 65)) + string.Concat(Enumerable.Repeat("F6", 66)), false },
     };
 
     [Theory]
