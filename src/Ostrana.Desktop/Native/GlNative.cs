@@ -30,5 +30,12 @@ internal static unsafe partial class GlNative
     public static partial void glTexSubImage2D(int target, int level, int x, int y, int width, int height, int format, int type, byte* pixels);
 
     [LibraryImport(LIB)]
+    public static partial void glCopyImageSubData(uint source, int sourceTarget, int sourceLevel, int sourceX, int sourceY, int sourceZ,
+        uint target, int targetTarget, int targetLevel, int targetX, int targetY, int targetZ, int width, int height, int depth);
+
+    [LibraryImport(LIB)]
+    public static partial void glFlush();
+
+    [LibraryImport(LIB)]
     private static partial byte* glGetString(int name);
 }

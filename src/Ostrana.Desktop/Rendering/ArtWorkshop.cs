@@ -66,8 +66,9 @@ internal sealed class ArtWorkshop
     }
 
     /// <summary>
-    /// Paints <paramref name="name"/> again on a worker, for a texture that was let go to save memory;
-    /// it is then handed over as a warm-up image is. Call once per texture let go.
+    /// Paints <paramref name="name"/> again on a worker, for a texture that was let go to save memory
+    /// or lacks the detail a quad now needs; it is then handed over as a warm-up image is. Call once
+    /// per texture to be made again.
     /// </summary>
     public void PaintInBackground(string name)
     {

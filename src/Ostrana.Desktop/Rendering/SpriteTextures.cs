@@ -6,16 +6,23 @@ namespace Ostrana.Desktop.Rendering;
 /// <summary>
 /// Sprite textures by name, made on first use. A name without art gets the magenta placeholder and
 /// one line on stderr, so a typo shows on screen instead of stopping the game. A texture no quad
-/// draws may be let go (<see cref="ReleaseUndrawn"/>) and is painted again when asked for.
+/// draws may be let go (<see cref="ReleaseUndrawn"/>) and is painted again when asked for. A texture
+/// whose quads never read its finest mip levels may drop them (<see cref="DropUnreadLevels"/>); when
+/// a quad then needs more detail, it is painted again and the coarser one stands in meanwhile.
 /// </summary>
 internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 {
     private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<long, Entry> _bySerial = [];
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private GpuTexture? _placeholder;
     private long _frame;
+    private int _standIns;
 
     public int Count => _textures.Count;
+
+    /// <summary>True while a texture short of the detail its quads need stands in for one being painted again.</summary>
+    public bool HasStandIns => _standIns > 0;
 
     /// <summary>The texture of a quad drawn this frame; without <paramref name="wait"/>, null while its art is still being painted.</summary>
     public GpuTexture? Get(string name, bool wait)
@@ -30,6 +37,10 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             _released.Remove(name);
             entry = Add(name, art.TakeSprite(name));
         }
+        else if (entry.Repainting && art.IsSpriteReady(name))
+        {
+            Replace(entry, art.TakeSprite(name));
+        }
 
         entry.DrawnIn = _frame;
         return entry.Texture;
@@ -37,13 +48,20 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 
     /// <summary>
     /// The texture of a picture drawn into a layer of its own, which keeps it: not counted as drawn.
-    /// One that was let go is painted again on a worker, and is null until it is ready.
+    /// One that was let go, or lacks its finest levels, is painted again on a worker, and is null
+    /// until it is ready.
     /// </summary>
     public GpuTexture? GetForLayer(string name)
     {
         if (_textures.TryGetValue(name, out var entry))
         {
-            return entry.Texture;
+            if (entry.Dropped == 0)
+            {
+                return entry.Texture;
+            }
+
+            Unload(entry);
+            _released.Add(name);
         }
 
         if (_released.Remove(name))
@@ -62,10 +80,95 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             return false;
         }
 
-        Raylib.UnloadTexture(entry.Texture.Texture);
-        _textures.Remove(name);
+        Unload(entry);
         _released.Add(name);
         return true;
+    }
+
+    /// <summary>
+    /// Notes the finest mip level each of the frame's sprite quads reads, and sends a texture whose
+    /// dropped levels a quad now needs to be painted again. Call once per frame, after recording it.
+    /// </summary>
+    public void NoteDetail(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (!_bySerial.TryGetValue(item.Serial, out var entry))
+            {
+                continue;
+            }
+
+            var level = MipDetail.FinestLevel(item, entry.FullWidth, entry.FullHeight);
+            if (level >= entry.Finest)
+            {
+                continue;
+            }
+
+            entry.Finest = level;
+            if (level < entry.Dropped && !entry.Repainting)
+            {
+                entry.Repainting = true;
+                _standIns++;
+                art.PaintInBackground(entry.Name);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Forgets which levels the quads read, for a window of a new size: what was drawn small may now be
+    /// drawn larger, or the other way round. Textures keep the levels they have until drawn again.
+    /// </summary>
+    public void ForgetDetail()
+    {
+        foreach (var entry in _textures.Values)
+        {
+            entry.Finest = int.MaxValue;
+        }
+    }
+
+    /// <summary>
+    /// Drops the top mip levels no quad has read since the texture was made (or the window changed):
+    /// they hold three quarters of a texture's memory per level. True when that freed any. GL thread only.
+    /// </summary>
+    public bool DropUnreadLevels()
+    {
+        if (!ImmutableTexture.CopySupported)
+        {
+            return false;
+        }
+
+        var freed = false;
+        foreach (var entry in _textures.Values)
+        {
+            // A texture no quad has drawn yet keeps every level: nothing says how large it will be drawn.
+            var texture = entry.Texture;
+            var drop = Math.Min(entry.Finest, entry.ExactLevels) - entry.Dropped;
+            if (entry.Finest == int.MaxValue || drop <= 0 || entry.Repainting || texture.IsPlaceholder)
+            {
+                continue;
+            }
+
+            var smaller = ImmutableTexture.DropLevels(texture.Texture, drop);
+            if (smaller.Id == 0)
+            {
+                continue;
+            }
+
+            TextureUpload.Configure(smaller);
+            Raylib.UnloadTexture(texture.Texture);
+            _bySerial.Remove(texture.Serial);
+            entry.Texture = new GpuTexture(smaller, IsOpaque: texture.IsOpaque);
+            _bySerial[entry.Texture.Serial] = entry;
+            entry.Dropped += drop;
+            freed = true;
+        }
+
+        if (freed)
+        {
+            DriverScenes.Cycle();
+        }
+
+        return freed;
     }
 
     /// <summary>Call once per drawn frame.</summary>
@@ -83,10 +186,19 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         while (Stopwatch.GetElapsedTime(start) < budget && art.TryTakePainted(out var name, out var image))
         {
             // A warm-up name without art is only reported if something draws it.
-            if (image is not null && !_textures.ContainsKey(name))
+            if (image is null)
+            {
+                continue;
+            }
+
+            if (!_textures.TryGetValue(name, out var entry))
             {
                 _released.Remove(name);
                 _ = Add(name, image);
+            }
+            else if (entry.Repainting)
+            {
+                Replace(entry, image);
             }
         }
     }
@@ -102,7 +214,9 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         }
 
         _textures.Clear();
+        _bySerial.Clear();
         _released.Clear();
+        _standIns = 0;
         if (_placeholder is { } placeholder)
         {
             Raylib.UnloadTexture(placeholder.Texture);
@@ -112,9 +226,51 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 
     private Entry Add(string name, TextureImage? image)
     {
-        var entry = new Entry(Make(name, image));
+        var entry = new Entry(name, Make(name, image), image);
         _textures[name] = entry;
+        Track(entry);
         return entry;
+    }
+
+    /// <summary>Puts the texture painted again for <paramref name="entry"/> in place of the one standing in.</summary>
+    private void Replace(Entry entry, TextureImage? image)
+    {
+        entry.Repainting = false;
+        _standIns--;
+        if (image is null)
+        {
+            return;
+        }
+
+        var texture = Make(entry.Name, image);
+        Unload(entry);
+        var fresh = new Entry(entry.Name, texture, image) { DrawnIn = entry.DrawnIn, Finest = entry.Finest };
+        _textures[entry.Name] = fresh;
+        Track(fresh);
+    }
+
+    private void Track(Entry entry)
+    {
+        if (!entry.Texture.IsPlaceholder)
+        {
+            _bySerial[entry.Texture.Serial] = entry;
+        }
+    }
+
+    private void Unload(Entry entry)
+    {
+        if (entry.Repainting)
+        {
+            entry.Repainting = false;
+            _standIns--;
+        }
+
+        _textures.Remove(entry.Name);
+        _bySerial.Remove(entry.Texture.Serial);
+        if (!entry.Texture.IsPlaceholder)
+        {
+            Raylib.UnloadTexture(entry.Texture.Texture);
+        }
     }
 
     private GpuTexture Make(string name, TextureImage? image)
@@ -133,10 +289,39 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         return _placeholder.Value;
     }
 
-    /// <summary>A texture and the last frame a quad drew it in (-1: none yet).</summary>
-    private sealed class Entry(GpuTexture texture)
+    /// <summary>
+    /// A texture with the size and levels it was painted with, how many of its top levels it has
+    /// dropped, the finest level a quad has read (<see cref="int.MaxValue"/>: none yet) and the
+    /// last frame a quad drew it in (-1: none yet).
+    /// </summary>
+    private sealed class Entry(string name, GpuTexture texture, TextureImage? image)
     {
-        public GpuTexture Texture { get; } = texture;
+        public string Name { get; } = name;
+        public GpuTexture Texture { get; set; } = texture;
+        public int FullWidth { get; } = image?.Width ?? texture.Width;
+        public int FullHeight { get; } = image?.Height ?? texture.Height;
+        public int Levels { get; } = texture.Texture.Mipmaps;
+
+        /// <summary>
+        /// How many top levels can go with the rest sampled exactly as before: while both sides halve
+        /// without rounding, the smaller texture picks the same levels with the same weights.
+        /// </summary>
+        public int ExactLevels
+        {
+            get
+            {
+                var levels = 0;
+                while (levels + 1 < Levels && ((FullWidth | FullHeight) & ((2 << levels) - 1)) == 0)
+                {
+                    levels++;
+                }
+
+                return levels;
+            }
+        }
+        public int Dropped { get; set; }
+        public int Finest { get; set; } = int.MaxValue;
+        public bool Repainting { get; set; }
         public long DrawnIn { get; set; } = -1;
     }
 }

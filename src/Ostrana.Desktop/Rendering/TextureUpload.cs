@@ -30,15 +30,21 @@ internal static class TextureUpload
     public static Texture2D Upload(TextureImage image)
     {
         var texture = image.Levels > 1 && ImmutableTexture.Supported ? ImmutableTexture.Upload(image) : UploadThroughRaylib(image);
+        Configure(texture);
+        return texture;
+    }
+
+    /// <summary>Sets a new texture's filtering and wrapping as every sprite and text has them. GL thread only.</summary>
+    public static void Configure(Texture2D texture)
+    {
         if (texture.Id == 0)
         {
-            return texture;
+            return;
         }
 
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         // Clamped, so the bilinear edge of a card never picks up the opposite edge.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     private static unsafe Texture2D UploadThroughRaylib(TextureImage image)

@@ -27,6 +27,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly DamageRegion _damage = new();
     private readonly DrawList _frame = new();
     private Base _lastBase;
+    private int _lastWidth;
+    private int _lastHeight;
     private long _backdropChanges;
 
     public WorldRenderer(ArtWorkshop art, SkiaTextMeasurer measurer)
@@ -93,6 +95,15 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         MissedArt |= !_ui.Draw(engine, WaitForArt);
+        if (width != _lastWidth || height != _lastHeight)
+        {
+            _sprites.ForgetDetail();
+            (_lastWidth, _lastHeight) = (width, height);
+        }
+
+        _sprites.NoteDetail(_frame.Items);
+        // A texture painted again with more detail is drawn as soon as it is ready.
+        MissedArt |= _sprites.HasStandIns;
 
         var window = new PixelRect(0, 0, width, height);
         _damage.Clear();
@@ -136,9 +147,9 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// Lets go of art the window no longer needs while nothing moves: the felt's own texture, once its
-    /// target holds it. True when that freed memory.
+    /// target holds it, and the mip levels no quad reads. True when that freed memory.
     /// </summary>
-    public bool ReleaseIdleArt() => _backdrop.ReleaseSource();
+    public bool ReleaseIdleArt() => _backdrop.ReleaseSource() | _sprites.DropUnreadLevels();
 
     public void Dispose()
     {
