@@ -25,12 +25,16 @@ internal sealed class KeptInstance
         _objects = objects;
         _parents = parents;
         _components = components;
-        _names = [.. objects.Select(o => o.Name)];
-        _tags = [.. objects.Select(o => o.Tag)];
-        _active = [.. objects.Select(o => o.ActiveSelf)];
-        _positions = [.. objects.Select(o => o.Transform.LocalPosition)];
-        _scales = [.. objects.Select(o => o.Transform.LocalScale)];
-        _rotations = [.. objects.Select(o => o.Transform.LocalEulerAngles)];
+        var n = objects.Length;
+        (_names, _tags, _active) = (new string[n], new string[n], new bool[n]);
+        (_positions, _scales, _rotations) = (new Vector3[n], new Vector3[n], new Vector3[n]);
+        for (var i = 0; i < n; i++)
+        {
+            var transform = objects[i].Transform;
+            (_names[i], _tags[i], _active[i]) = (objects[i].Name, objects[i].Tag, objects[i].ActiveSelf);
+            (_positions[i], _scales[i], _rotations[i]) = (transform.LocalPosition, transform.LocalScale, transform.LocalEulerAngles);
+        }
+
         foreach (var component in components)
         {
             component.KeepBuilt();
@@ -48,19 +52,13 @@ internal sealed class KeptInstance
     /// </summary>
     public static KeptInstance? TryKeep(Prefab prefab, GameObject[] objects, Component[] components)
     {
-        var index = new Dictionary<Transform, int>(objects.Length);
-        for (var i = 0; i < objects.Length; i++)
-        {
-            index[objects[i].Transform] = i;
-        }
-
         var parents = new int[objects.Length];
         var componentCount = 0;
         for (var i = 0; i < objects.Length; i++)
         {
             var transform = objects[i].Transform;
-            parents[i] = -1;
-            if (i > 0 && (transform.Parent is not { } parent || !index.TryGetValue(parent, out parents[i]) || parents[i] >= i))
+            parents[i] = i == 0 ? -1 : IndexOf(objects, transform.Parent);
+            if (i > 0 && (parents[i] < 0 || parents[i] >= i))
             {
                 return null;
             }
@@ -69,7 +67,8 @@ internal sealed class KeptInstance
             var last = i;
             foreach (var child in transform.ChildList)
             {
-                if (!index.TryGetValue(child, out var at) || at <= last)
+                var at = IndexOf(objects, child);
+                if (at <= last)
                 {
                     return null;
                 }
@@ -80,12 +79,19 @@ internal sealed class KeptInstance
             componentCount += objects[i].ComponentList.Count;
         }
 
-        if (componentCount != components.Length || !Array.TrueForAll(components, c => c.IsReusable && c.StartsAtOnce && index.ContainsKey(c.Transform)))
+        if (componentCount != components.Length || !Array.TrueForAll(components, c => c.IsReusable && c.StartsAtOnce && IndexOf(objects, c.Transform) >= 0))
         {
             return null;
         }
 
         return new KeptInstance(prefab, objects, parents, components);
+    }
+
+    // A build's objects take consecutive ids in the order they are made.
+    private static int IndexOf(GameObject[] objects, Transform? transform)
+    {
+        var at = transform is null ? -1 : transform.GameObject.Id - objects[0].Id;
+        return at >= 0 && at < objects.Length && objects[at] == transform!.GameObject ? at : -1;
     }
 
     /// <summary>Makes the destroyed instance new again under <paramref name="parent"/>, inside the caller's construction.</summary>

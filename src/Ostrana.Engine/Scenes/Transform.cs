@@ -16,6 +16,11 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
 
+    // A card moving in the hand sets its world position every frame through its parent's inverse, which rarely changes.
+    private Matrix4x4 _inverseWorld;
+    private bool _inverseKnown;
+    private bool _invertible;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -88,6 +93,7 @@ public sealed class Transform
                 var local = Matrix4x4.CreateScale(_localScale) * Rotation(_localEulerAngles) * Matrix4x4.CreateTranslation(_localPosition);
                 _world = Parent is null ? local : local * Parent.LocalToWorld;
                 _dirty = false;
+                _inverseKnown = false;
             }
 
             return _world;
@@ -109,8 +115,17 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var toWorld = LocalToWorld;
+        if (!_inverseKnown)
+        {
+            _invertible = Matrix4x4.Invert(toWorld, out _inverseWorld);
+            _inverseKnown = true;
+        }
+
+        return _invertible ? Vector3.Transform(world, _inverseWorld) : world - toWorld.Translation;
+    }
 
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
 

@@ -38,7 +38,7 @@ public sealed class World
 
     /// <summary>The objects and components added since <paramref name="counts"/>, in the order they were made.</summary>
     internal (GameObject[] Objects, Component[] Components) AddedSince((int Objects, int Components) counts) =>
-        ([.. _objects.Skip(counts.Objects)], [.. _components.Skip(counts.Components)]);
+        ([.. _objects[counts.Objects..]], [.. _components[counts.Components..]]);
 
     /// <summary>A destroyed instance of <paramref name="prefab"/> made new again under <paramref name="parent"/>, or null when none is kept.</summary>
     internal GameObject? TakeKept(Prefab prefab, Transform? parent)

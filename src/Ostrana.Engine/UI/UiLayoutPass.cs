@@ -28,7 +28,7 @@ internal static class UiLayoutPass
     private static void Visit(Transform transform, UiRect parentRect, bool root)
     {
         var gameObject = transform.GameObject;
-        var components = gameObject.Components;
+        var components = gameObject.ComponentList;
         var rectTransform = root ? null : gameObject.GetComponent<RectTransform>();
         for (var i = 0; i < components.Count; i++)
         {

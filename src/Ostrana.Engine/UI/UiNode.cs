@@ -26,7 +26,7 @@ internal readonly struct UiNode
         RectTransform? rect = null;
         CanvasGroup? group = null;
         var clips = false;
-        var components = gameObject.Components;
+        var components = gameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])

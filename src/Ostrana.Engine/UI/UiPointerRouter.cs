@@ -175,7 +175,7 @@ internal sealed class UiPointerRouter(UiSystem system)
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
+            var components = t.GameObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is T handler && components[i].IsActiveAndEnabled)

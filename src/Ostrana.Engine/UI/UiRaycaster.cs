@@ -62,7 +62,7 @@ internal static class UiRaycaster
             }
         }
 
-        var components = transform.GameObject.Components;
+        var components = transform.GameObject.ComponentList;
         for (var i = components.Count - 1; i >= 0; i--)
         {
             if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic

@@ -47,7 +47,7 @@ public static class UiRenderer
             return;
         }
 
-        var components = transform.GameObject.Components;
+        var components = transform.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
