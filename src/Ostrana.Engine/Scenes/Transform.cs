@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ostrana.Engine.Scenes;
 
@@ -16,10 +17,10 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
 
-    // A card moving in the hand sets its world position every frame through its parent's inverse, which rarely changes.
-    private Matrix4x4 _inverseWorld;
+    // A card moving in the hand sets its world position every frame through its parent's inverse, which rarely
+    // changes; only the few parents asked for one carry it (null when the matrix has none).
+    private StrongBox<Matrix4x4>? _inverseWorld;
     private bool _inverseKnown;
-    private bool _invertible;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -120,11 +121,12 @@ public sealed class Transform
         var toWorld = LocalToWorld;
         if (!_inverseKnown)
         {
-            _invertible = Matrix4x4.Invert(toWorld, out _inverseWorld);
+            _inverseWorld = Matrix4x4.Invert(toWorld, out var inverse) ? _inverseWorld ?? new StrongBox<Matrix4x4>() : null;
+            _inverseWorld?.Value = inverse;
             _inverseKnown = true;
         }
 
-        return _invertible ? Vector3.Transform(world, _inverseWorld) : world - toWorld.Translation;
+        return _inverseWorld is { } box ? Vector3.Transform(world, box.Value) : world - toWorld.Translation;
     }
 
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;

@@ -24,7 +24,7 @@ public static class UiEvents
 
     /// <summary>The object of the top-most raycast-target graphic under a screen point, now.</summary>
     public static GameObject? Raycast(Vector2 screen) =>
-        System is { } system ? UiRaycaster.Raycast(system, screen)?.GameObject : null;
+        System is { } system ? system.Raycast(screen)?.GameObject : null;
 
     private static UiSystem? System => UiSystem.Find(EngineHost.Current);
 

@@ -13,9 +13,6 @@ internal sealed class UiPointerRouter(UiSystem system)
     private bool _dragging;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
-    private Vector2 _hitPosition;
-    private int _hitVersion;
-    private bool _hitKnown;
 
     public Graphic? Hit { get; private set; }
     public bool IsOverUi => Hit is not null;
@@ -27,14 +24,7 @@ internal sealed class UiPointerRouter(UiSystem system)
         var position = input.PointerPosition;
         var phase = input.Phase;
         // A still pointer over a UI that nothing has changed since the last frame hits what it hit then.
-        var version = system.Host.UiVersion;
-        if (!_hitKnown || position != _hitPosition || version != _hitVersion)
-        {
-            Hit = UiRaycaster.Raycast(system, position);
-            (_hitPosition, _hitVersion, _hitKnown) = (position, version, true);
-        }
-
-        var hit = Hit;
+        var hit = Hit = system.Raycast(position);
 
         var hover = input.IsTouch && !input.PointerHeld && phase != PointerPhase.Ended ? null : FindHandler<IUiHoverHandler>(hit);
         if (!ReferenceEquals(hover, _hover))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 
@@ -12,6 +13,13 @@ internal sealed class UiSystem
 
     private readonly List<Canvas> _canvases = [];
     private bool _orderDirty;
+
+    // The last ray cast, while nothing that can change a hit has happened: the pointer's frame asks again
+    // where a tap was just aimed, and a still pointer asks every frame.
+    private Vector2 _castPoint;
+    private int _castVersion;
+    private bool _castKnown;
+    private Graphic? _castHit;
 
     private UiSystem(EngineHost host)
     {
@@ -45,6 +53,19 @@ internal sealed class UiSystem
     public static UiSystem? Find(EngineHost host) => host.GetLocal(_slot) as UiSystem;
 
     /// <summary>Enabled canvases, bottom first. The list is reused.</summary>
+    /// <summary>The top-most raycast-target graphic under a screen point, as the UI stands now.</summary>
+    public Graphic? Raycast(Vector2 point)
+    {
+        var version = Host.UiVersion;
+        if (!_castKnown || point != _castPoint || version != _castVersion)
+        {
+            _castHit = UiRaycaster.Raycast(this, point);
+            (_castPoint, _castVersion, _castKnown) = (point, version, true);
+        }
+
+        return _castHit;
+    }
+
     public List<Canvas> Canvases
     {
         get

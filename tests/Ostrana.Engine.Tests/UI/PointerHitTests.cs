@@ -54,6 +54,25 @@ public class PointerHitTests
     }
 
     [Fact]
+    public void A_ray_cast_asked_again_at_a_point_sees_what_changed_there_since_without_a_frame()
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        scene.Host.PointerMove(_pointer);
+        scene.Host.Step(2);
+        Assert.Null(UiEvents.Raycast(_pointer));
+
+        var arrived = UiScene.Image(canvas, 200, 200, 100, 100, "Arrived");
+        Assert.Same(arrived.GameObject, UiEvents.Raycast(_pointer));
+        arrived.RectTransform.AnchoredPosition = new Vector2(1000, 1000);
+        Assert.Null(UiEvents.Raycast(_pointer));
+        arrived.RectTransform.AnchoredPosition = new Vector2(200, 200);
+        Assert.Same(arrived.GameObject, UiEvents.Raycast(_pointer));
+        arrived.GameObject.SetActive(false);
+        Assert.Null(UiEvents.Raycast(_pointer));
+    }
+
+    [Fact]
     public void A_still_pointer_sees_a_canvas_built_hidden_when_it_is_shown()
     {
         // Built inside the scene's construction, the hidden canvas's rectangles have not woken when it is shown.
