@@ -33,13 +33,15 @@ internal sealed class DeckMarks
         }
     }
 
-    /// <summary>Whether <paramref name="card"/> is one of the deck's cards.</summary>
-    public bool Contains(Card card) => SlotOf(card) >= 0;
-
-    /// <summary>Marks a card of the deck; false when it was marked already in this pass.</summary>
-    public bool Mark(Card card)
+    /// <summary>Marks a card in one look-up: null when it is not one of the deck's, false when it was marked already in this pass.</summary>
+    public bool? TryMark(Card card)
     {
         var slot = SlotOf(card);
+        if (slot < 0)
+        {
+            return null;
+        }
+
         if (_marks[slot] == _pass)
         {
             return false;

@@ -39,7 +39,7 @@ public static class TableInvariants
             }
         }
 
-        if (seen.Count != CardIdentity.DECK_SIZE && held is not null && seen.Contains(held) && seen.Mark(held) && held.GameObject.Tag != "MyCard")
+        if (seen.Count != CardIdentity.DECK_SIZE && held is not null && seen.TryMark(held) == true && held.GameObject.Tag != "MyCard")
         {
             throw new InvariantViolation($"{held.GameObject.Name} is held by the pointer but tagged {held.GameObject.Tag}");
         }
@@ -83,24 +83,23 @@ public static class TableInvariants
     {
         foreach (var card in cards)
         {
-            if (card.GameObject.IsDestroyed)
+            var gameObject = card.GameObject;
+            if (gameObject.IsDestroyed)
             {
                 throw new InvariantViolation($"a destroyed card is in {place}");
             }
 
-            if (!seen.Contains(card))
+            switch (seen.TryMark(card))
             {
-                throw new InvariantViolation($"{card.GameObject.Name} in {place} is not one of the round's 54 cards");
+                case null:
+                    throw new InvariantViolation($"{gameObject.Name} in {place} is not one of the round's 54 cards");
+                case false:
+                    throw new InvariantViolation($"{gameObject.Name} is in two places (again in {place})");
             }
 
-            if (!seen.Mark(card))
+            if (gameObject.Tag != tag)
             {
-                throw new InvariantViolation($"{card.GameObject.Name} is in two places (again in {place})");
-            }
-
-            if (card.GameObject.Tag != tag)
-            {
-                throw new InvariantViolation($"{card.GameObject.Name} is in {place} but tagged {card.GameObject.Tag}");
+                throw new InvariantViolation($"{gameObject.Name} is in {place} but tagged {gameObject.Tag}");
             }
         }
     }
