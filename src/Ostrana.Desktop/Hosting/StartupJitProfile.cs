@@ -1,4 +1,5 @@
 using System.Runtime;
+using Ostrana.Engine.Storage;
 
 namespace Ostrana.Desktop.Hosting;
 
@@ -13,10 +14,45 @@ internal static class StartupJitProfile
 {
     public const string FILE_NAME = "startup.jitprofile";
 
+    /// <summary>Far above any profile the runtime writes (about 50 KB); a larger file is not one of ours.</summary>
+    public const long MAX_BYTES = 16 << 20;
+
     /// <summary>Starts compiling what the last run recorded, and recording this run. Call early, on the main thread.</summary>
     public static void Start(string dataDirectory)
     {
-        ProfileOptimization.SetProfileRoot(dataDirectory);
-        ProfileOptimization.StartProfile(FILE_NAME);
+        if (Prepare(Path.Combine(dataDirectory, FILE_NAME)))
+        {
+            ProfileOptimization.SetProfileRoot(dataDirectory);
+            ProfileOptimization.StartProfile(FILE_NAME);
+        }
+    }
+
+    /// <summary>
+    /// Whether the runtime may read and write the profile at <paramref name="path"/>. The runtime opens
+    /// whatever it finds there, and a pipe would hold the start for ever, so anything that reports no size
+    /// (an empty file, a pipe, a device, a link to one) or too large a size is removed first (a link
+    /// itself, not what it leads to). A folder in the way is left, and no profile is kept.
+    /// </summary>
+    public static bool Prepare(string path)
+    {
+        try
+        {
+            var target = new FileInfo(FileLinks.FinalTarget(path));
+            if (Directory.Exists(target.FullName))
+            {
+                return false;
+            }
+
+            if (File.Exists(path) && (!target.Exists || target.Length == 0 || target.Length > MAX_BYTES))
+            {
+                File.Delete(path);
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

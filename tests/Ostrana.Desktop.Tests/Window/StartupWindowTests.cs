@@ -18,7 +18,7 @@ public sealed class StartupWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [DisplayFact]
-    public void A_start_keeps_a_jit_profile_for_the_next_and_a_damaged_one_costs_nothing_but_speed()
+    public void A_start_keeps_a_jit_profile_for_the_next_and_a_damaged_one_or_a_pipe_costs_nothing_but_speed()
     {
         var first = Start();
         Assert.True(File.Exists(Profile) && new FileInfo(Profile).Length > 1000, "no profile was kept");
@@ -38,6 +38,16 @@ public sealed class StartupWindowTests : IDisposable
         File.WriteAllBytes(Profile, [.. Enumerable.Range(0, 50_000).Select(i => (byte)(i * 31))]);
         AssertMilestonesInOrder(Start().Stderr);
         Assert.NotEqual(50_000, new FileInfo(Profile).Length);
+
+        // The runtime would wait for ever on a pipe in the profile's place.
+        File.Delete(Profile);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Profile))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        AssertMilestonesInOrder(Start().Stderr);
+        Assert.True(new FileInfo(Profile).Length > 1000, "no profile was kept in the pipe's place");
     }
 
     private DesktopProcess.Result Start()
