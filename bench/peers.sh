@@ -92,8 +92,10 @@ peer() { # name, process name, drag from x y to x y, command...
     t0="$(now_ms)"
     "$@" >"$work/$name.log" 2>&1 &
     local launched=$!
-    for _ in $(seq 500); do pid="$(pgrep -n -x "$proc" || true)"; [ -n "$pid" ] && break; sleep 0.01; done
-    wid="$(wait_visible "$pid")"
+    pid=""
+    for _ in $(seq 2000); do pid="$(pgrep -n -x "$proc" || true)"; [ -n "$pid" ] && break; sleep 0.01; done
+    [ -n "$pid" ] || { echo "$name did not start" >&2; kill "$launched" 2>/dev/null; return 1; }
+    wid="$(wait_visible "$pid")" || { echo "$name showed no window" >&2; kill "$pid" 2>/dev/null; return 1; }
     start=$(( $(now_ms) - t0 ))
     sleep 2
     idle="$(cpu_during "$pid" 3000)"
@@ -110,7 +112,7 @@ ostrana_run() {
     t0="$(now_ms)"
     OSTRANA_TIMINGS=1 "$ostrana" --data-dir "$data" --screenshot "$work/shot.png" --at 9 >/dev/null 2>"$work/ostrana.log" &
     pid=$!
-    wid="$(wait_visible "$pid")"
+    wid="$(wait_visible "$pid")" || { echo "ostrana showed no window" >&2; kill "$pid" 2>/dev/null; return 1; }
     visible=$(( $(now_ms) - t0 ))
     for _ in $(seq 500); do grep -q '^\[timings\] first-frame' "$work/ostrana.log" && break; sleep 0.01; done
     first="$(awk '$2 == "first-frame" { print $3 }' "$work/ostrana.log")"
@@ -124,10 +126,12 @@ ostrana_run() {
 }
 
 rows="$work/rows"
+# a program that fails a round (no window found under heavy load) loses that round's row only
+measure() { local row; if row="$("$@")"; then echo "$row" >>"$rows"; else echo "round $r: $1 ${2:-} left out" >&2; fi; }
 for r in $(seq "$rounds"); do
-    ostrana_run >>"$rows"
-    peer aisleriot sol 56 300 400 420 /usr/games/sol -v klondike >>"$rows"
-    peer kpat kpat 279 270 560 420 dbus-run-session -- /usr/games/kpat --gametype klondike >>"$rows"
+    measure ostrana_run
+    measure peer aisleriot sol 56 300 400 420 /usr/games/sol -v klondike
+    measure peer kpat kpat 279 270 560 420 dbus-run-session -- /usr/games/kpat --gametype klondike
     echo "round $r of $rounds done" >&2
 done
 
