@@ -11,6 +11,7 @@ internal sealed class DrawList
 {
     private DrawItem[] _items = new DrawItem[1024];
     private DrawItem[] _lastItems = new DrawItem[1024];
+    private float[] _growths = new float[1024];
     private int _lastCount;
     private PixelRect _window;
     private PixelRect _clip;
@@ -18,6 +19,12 @@ internal sealed class DrawList
     public int Count { get; private set; }
 
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
+
+    /// <summary>
+    /// How many times larger than now play may draw each of this frame's quads: the texture detail
+    /// kept for it is the detail that size reads.
+    /// </summary>
+    public ReadOnlySpan<float> Growths => _growths.AsSpan(0, Count);
 
     /// <summary>The quads of the frame before this one.</summary>
     public ReadOnlySpan<DrawItem> Last => _lastItems.AsSpan(0, _lastCount);
@@ -65,8 +72,10 @@ internal sealed class DrawList
         if (Count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _growths, _items.Length);
         }
 
+        _growths[Count] = 1f;
         ref var item = ref _items[Count++];
         item.Serial = texture.Serial;
         item.Texture = texture.Id;
@@ -77,5 +86,21 @@ internal sealed class DrawList
         item.BottomLeft = b;
         item.BottomRight = c;
         item.TopRight = d;
+    }
+
+    /// <summary>Notes that the quads from <paramref name="first"/> on may be drawn <paramref name="growth"/> times larger.</summary>
+    public void Grow(int first, float growth) => _growths.AsSpan(first, Count - first).Fill(growth);
+
+    /// <summary>Points this frame's quads of the upload <paramref name="serial"/> at <paramref name="texture"/>, painted again.</summary>
+    public void Retexture(long serial, in GpuTexture texture)
+    {
+        foreach (ref var item in _items.AsSpan(0, Count))
+        {
+            if (item.Serial == serial)
+            {
+                item.Serial = texture.Serial;
+                item.Texture = texture.Id;
+            }
+        }
     }
 }

@@ -18,9 +18,10 @@ internal static class MipDetail
     /// <summary>
     /// The finest mip level <paramref name="item"/> can read from a texture of
     /// <paramref name="width"/> × <paramref name="height"/> texels at its top level: 0 when it is
-    /// drawn at half its size or more, or when its mapping cannot be told.
+    /// drawn at half its size or more, or when its mapping cannot be told. <paramref name="growth"/>
+    /// is how many times larger than now the quad may be drawn.
     /// </summary>
-    public static int FinestLevel(in DrawItem item, int width, int height)
+    public static int FinestLevel(in DrawItem item, int width, int height, float growth = 1f)
     {
         // The quad maps texels to window pixels affinely: J = E · T⁻¹ from two of its edges.
         var e1 = new Vector2(item.BottomLeft.X - item.TopLeft.X, item.BottomLeft.Y - item.TopLeft.Y);
@@ -45,7 +46,7 @@ internal static class MipDetail
             return 0;
         }
 
-        var lod = MathF.Log2(1f / stretch) - MARGIN;
+        var lod = MathF.Log2(1f / (stretch * MathF.Max(growth, 1f))) - MARGIN;
         return lod <= 0f ? 0 : (int)MathF.Min(lod, 30f);
     }
 }

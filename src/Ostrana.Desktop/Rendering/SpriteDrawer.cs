@@ -33,6 +33,7 @@ internal sealed class SpriteDrawer(SpriteTextures textures, DrawList list)
         }
 
         var at = view.Map(renderer.Transform.LocalToWorld);
+        var first = list.Count;
         if (renderer.FlipX)
         {
             at = at with { AxisX = -at.AxisX };
@@ -41,11 +42,18 @@ internal sealed class SpriteDrawer(SpriteTextures textures, DrawList list)
         if (renderer.Size is not null && sprite.Border != Vector4.Zero && !texture.IsPlaceholder)
         {
             DrawSliced(texture, at, size, sprite, tint);
-            return true;
+        }
+        else
+        {
+            float halfW = size.X / 2f, halfH = size.Y / 2f;
+            list.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
         }
 
-        float halfW = size.X / 2f, halfH = size.Y / 2f;
-        list.Quad(texture, at, -halfW, halfH, halfW, -halfH, 0f, 0f, 1f, 1f, tint);
+        if (renderer.Reach is { } reach)
+        {
+            list.Grow(first, reach.Growth);
+        }
+
         return true;
     }
 

@@ -7,8 +7,9 @@ namespace Ostrana.Desktop.Rendering;
 /// Sprite textures by name, made on first use. A name without art gets the magenta placeholder and
 /// one line on stderr, so a typo shows on screen instead of stopping the game. A texture no quad
 /// draws may be let go (<see cref="ReleaseUndrawn"/>) and is painted again when asked for. A texture
-/// whose quads never read its finest mip levels may drop them (<see cref="DropUnreadLevels"/>); when
-/// a quad then needs more detail, it is painted again and the coarser one stands in meanwhile.
+/// whose quads never read its finest mip levels, even at the largest size play draws them, may drop
+/// them (<see cref="DropUnreadLevels"/>); a quad that needs them after all has the texture painted
+/// again before its frame is drawn.
 /// </summary>
 internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 {
@@ -17,12 +18,8 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private GpuTexture? _placeholder;
     private long _frame;
-    private int _standIns;
 
     public int Count => _textures.Count;
-
-    /// <summary>True while a texture short of the detail its quads need stands in for one being painted again.</summary>
-    public bool HasStandIns => _standIns > 0;
 
     /// <summary>The texture of a quad drawn this frame; without <paramref name="wait"/>, null while its art is still being painted.</summary>
     public GpuTexture? Get(string name, bool wait)
@@ -36,10 +33,6 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 
             _released.Remove(name);
             entry = Add(name, art.TakeSprite(name));
-        }
-        else if (entry.Repainting && art.IsSpriteReady(name))
-        {
-            Replace(entry, art.TakeSprite(name));
         }
 
         entry.DrawnIn = _frame;
@@ -86,33 +79,41 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
     }
 
     /// <summary>
-    /// Notes the finest mip level each of the frame's sprite quads reads, and sends a texture whose
-    /// dropped levels a quad now needs to be painted again. Call once per frame, after recording it.
+    /// Notes the finest mip level each of the frame's sprite quads reads at the largest size play may
+    /// draw it, and paints again now a texture whose dropped levels a quad needs, so no frame is drawn
+    /// short of detail. Call once per frame, after recording it.
     /// </summary>
-    public void NoteDetail(ReadOnlySpan<DrawItem> items)
+    public void NoteDetail(DrawList frame)
     {
-        foreach (ref readonly var item in items)
+        var items = frame.Items;
+        var growths = frame.Growths;
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (!_bySerial.TryGetValue(item.Serial, out var entry))
             {
                 continue;
             }
 
-            var level = MipDetail.FinestLevel(item, entry.FullWidth, entry.FullHeight);
+            var level = MipDetail.FinestLevel(item, entry.FullWidth, entry.FullHeight, growths[i]);
             if (level >= entry.Finest)
             {
                 continue;
             }
 
             entry.Finest = level;
-            if (level < entry.Dropped && !entry.Repainting)
+            if (level < entry.Dropped)
             {
-                entry.Repainting = true;
-                _standIns++;
-                art.PaintInBackground(entry.Name);
+                var stale = entry.Texture.Serial;
+                var fresh = Replace(entry, art.TakeSprite(entry.Name));
+                Repaints++;
+                frame.Retexture(stale, fresh.Texture);
             }
         }
     }
+
+    /// <summary>How many textures were painted again because a quad needed levels they had dropped.</summary>
+    public int Repaints { get; private set; }
 
     /// <summary>
     /// Forgets which levels the quads read, for a window of a new size: what was drawn small may now be
@@ -143,7 +144,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             // A texture no quad has drawn yet keeps every level: nothing says how large it will be drawn.
             var texture = entry.Texture;
             var drop = Math.Min(entry.Finest, entry.ExactLevels) - entry.Dropped;
-            if (entry.Finest == int.MaxValue || drop <= 0 || entry.Repainting || texture.IsPlaceholder)
+            if (entry.Finest == int.MaxValue || drop <= 0 || texture.IsPlaceholder)
             {
                 continue;
             }
@@ -196,10 +197,6 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
                 _released.Remove(name);
                 _ = Add(name, image);
             }
-            else if (entry.Repainting)
-            {
-                Replace(entry, image);
-            }
         }
     }
 
@@ -216,7 +213,6 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         _textures.Clear();
         _bySerial.Clear();
         _released.Clear();
-        _standIns = 0;
         if (_placeholder is { } placeholder)
         {
             Raylib.UnloadTexture(placeholder.Texture);
@@ -232,21 +228,15 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         return entry;
     }
 
-    /// <summary>Puts the texture painted again for <paramref name="entry"/> in place of the one standing in.</summary>
-    private void Replace(Entry entry, TextureImage? image)
+    /// <summary>Puts a texture painted again with every level in place of <paramref name="entry"/>'s.</summary>
+    private Entry Replace(Entry entry, TextureImage? image)
     {
-        entry.Repainting = false;
-        _standIns--;
-        if (image is null)
-        {
-            return;
-        }
-
         var texture = Make(entry.Name, image);
         Unload(entry);
         var fresh = new Entry(entry.Name, texture, image) { DrawnIn = entry.DrawnIn, Finest = entry.Finest };
         _textures[entry.Name] = fresh;
         Track(fresh);
+        return fresh;
     }
 
     private void Track(Entry entry)
@@ -259,12 +249,6 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 
     private void Unload(Entry entry)
     {
-        if (entry.Repainting)
-        {
-            entry.Repainting = false;
-            _standIns--;
-        }
-
         _textures.Remove(entry.Name);
         _bySerial.Remove(entry.Texture.Serial);
         if (!entry.Texture.IsPlaceholder)
@@ -321,7 +305,6 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         }
         public int Dropped { get; set; }
         public int Finest { get; set; } = int.MaxValue;
-        public bool Repainting { get; set; }
         public long DrawnIn { get; set; } = -1;
     }
 }

@@ -56,6 +56,9 @@ internal sealed class WorldRenderer : IDisposable
     public int SpriteTextureCount => _sprites.Count;
     public int TextTextureCount => _texts.Count;
 
+    /// <summary>How many sprite textures were painted again because a quad needed levels they had let go.</summary>
+    public int DetailRepaints => _sprites.Repaints;
+
     /// <summary>Draws and presents a frame (input is not polled); with <paramref name="capturePath"/> the frame is also saved as a PNG.</summary>
     public void Draw(EngineHost engine, string? capturePath = null)
     {
@@ -94,16 +97,18 @@ internal sealed class WorldRenderer : IDisposable
             under = RecordWorld(engine, camera, view);
         }
 
+        var firstUi = _frame.Count;
         MissedArt |= !_ui.Draw(engine, WaitForArt);
+        // The interface's pictures come in at sizes of their own (a button appearing, a pop-up opening
+        // past its size): they keep every level.
+        _frame.Grow(firstUi, float.PositiveInfinity);
         if (width != _lastWidth || height != _lastHeight)
         {
             _sprites.ForgetDetail();
             (_lastWidth, _lastHeight) = (width, height);
         }
 
-        _sprites.NoteDetail(_frame.Items);
-        // A texture painted again with more detail is drawn as soon as it is ready.
-        MissedArt |= _sprites.HasStandIns;
+        _sprites.NoteDetail(_frame);
 
         var window = new PixelRect(0, 0, width, height);
         _damage.Clear();

@@ -50,6 +50,12 @@ public sealed class SpriteRenderer : Renderable
         }
     }
 
+    /// <summary>
+    /// How large play may scale this renderer's object (a card picked up, say); null when it is never
+    /// drawn larger than now. The window keeps the texture detail that size reads.
+    /// </summary>
+    public ScaleReach? Reach { get; set; }
+
     public Vector2 DrawSize => Size ?? _sprite?.WorldSize ?? Vector2.Zero;
 
     private (Sprite? Sprite, Vector2? Size, bool FlipX) _built;

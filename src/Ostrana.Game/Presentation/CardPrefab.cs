@@ -35,6 +35,8 @@ public static class CardPrefab
     private static GameObject Build(Transform? parent)
     {
         var root = new GameObject("Card", parent);
+        // Any card may end up picked up in the hand, the largest it is drawn.
+        var reach = new ScaleReach(root.Transform, Constants.CLICKED_CARD_SCALE);
         var group = root.AddComponent<SortingGroup>();
         group.SortingLayer = (int)SortingLayers.Card;
         var collider = root.AddComponent<BoxCollider2D>();
@@ -43,21 +45,21 @@ public static class CardPrefab
 
         var front = new GameObject("Front", root.Transform);
         var visuals = front.AddComponent<CardVisuals>();
-        card._cardFace = Renderer(front, "Face", SpriteCatalog.CardFace(0), FACE_ORDER);
+        card._cardFace = Renderer(reach, front, "Face", SpriteCatalog.CardFace(0), FACE_ORDER);
 
         var facePanel = new GameObject("FacePanel", front.Transform);
         visuals._cardFacePanel = facePanel;
-        visuals._frame = Renderer(facePanel, "Frame", null, FRAME_ORDER);
+        visuals._frame = Renderer(reach, facePanel, "Frame", null, FRAME_ORDER);
         var index = new GameObject("Index", facePanel.Transform);
         index.Transform.LocalPosition = _indexCorner;
         visuals._index = index.Transform;
-        visuals._smallIcon = Renderer(index, "SmallIcon", null, ICON_ORDER);
+        visuals._smallIcon = Renderer(reach, index, "SmallIcon", null, ICON_ORDER);
         visuals._smallIcon.Transform.LocalPosition = _smallIconPosition;
         visuals._smallIcon.Transform.LocalScale = new Vector3(SMALL_ICON_SCALE, SMALL_ICON_SCALE, 1);
-        card.JokerMark = Hidden(Renderer(index, "JokerMark", SpriteCatalog.JokerMark, ICON_ORDER));
+        card.JokerMark = Hidden(Renderer(reach, index, "JokerMark", SpriteCatalog.JokerMark, ICON_ORDER));
         card.JokerMark.Transform.LocalPosition = _jokerMarkPosition;
         card.JokerMark.Transform.LocalScale = new Vector3(JOKER_MARK_SCALE, JOKER_MARK_SCALE, 1);
-        visuals._largeIcon = Renderer(facePanel, "LargeIcon", null, ICON_ORDER);
+        visuals._largeIcon = Renderer(reach, facePanel, "LargeIcon", null, ICON_ORDER);
         var rank = new GameObject("Value", index.Transform);
         rank.Transform.LocalPosition = _rankPosition;
         visuals._cardValueText = rank.AddComponent<WorldText>();
@@ -66,10 +68,10 @@ public static class CardPrefab
 
         var jokerPanel = new GameObject("JokerPanel", front.Transform);
         visuals._jokerPanel = jokerPanel;
-        visuals._jokerIcon = Renderer(jokerPanel, "JokerIcon", null, ICON_ORDER);
-        var topText = Renderer(jokerPanel, "JokerText0", null, TEXT_ORDER);
+        visuals._jokerIcon = Renderer(reach, jokerPanel, "JokerIcon", null, ICON_ORDER);
+        var topText = Renderer(reach, jokerPanel, "JokerText0", null, TEXT_ORDER);
         topText.Transform.LocalPosition = _jokerTextPosition;
-        var bottomText = Renderer(jokerPanel, "JokerText1", null, TEXT_ORDER);
+        var bottomText = Renderer(reach, jokerPanel, "JokerText1", null, TEXT_ORDER);
         bottomText.Transform.LocalPosition = -_jokerTextPosition;
         bottomText.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         visuals._jokerTexts = [topText, bottomText];
@@ -78,24 +80,25 @@ public static class CardPrefab
         card.FrontCard = front;
         front.SetActive(false);
 
-        card._cardBack = Renderer(root, "Back", SpriteCatalog.CardBack(0), BACK_ORDER);
+        card._cardBack = Renderer(reach, root, "Back", SpriteCatalog.CardBack(0), BACK_ORDER);
         card.BackCard = card._cardBack.GameObject;
 
-        card._colorFrame = Renderer(root, "ColorFrame", SpriteCatalog.ColorFrame, COLOR_FRAME_ORDER);
+        card._colorFrame = Renderer(reach, root, "ColorFrame", SpriteCatalog.ColorFrame, COLOR_FRAME_ORDER);
         card.ColorFrame = Hidden(card._colorFrame);
-        card.SelectedFrame = Hidden(Renderer(root, "SelectedFrame", SpriteCatalog.SelectedFrame, SELECTED_ORDER));
-        card.HitBorder = Hidden(Renderer(root, "HitBorder", SpriteCatalog.HitBorder, HIT_BORDER_ORDER));
-        card.DiscardHighlight = Hidden(Renderer(root, "DiscardHighlight", SpriteCatalog.DiscardMarker, DISCARD_MARKER_ORDER));
-        card._redHighlight = Flash(root, "RedHighlight", SpriteCatalog.HighlightRed);
-        card._greenHighlight = Flash(root, "GreenHighlight", SpriteCatalog.HighlightGreen);
+        card.SelectedFrame = Hidden(Renderer(reach, root, "SelectedFrame", SpriteCatalog.SelectedFrame, SELECTED_ORDER));
+        card.HitBorder = Hidden(Renderer(reach, root, "HitBorder", SpriteCatalog.HitBorder, HIT_BORDER_ORDER));
+        card.DiscardHighlight = Hidden(Renderer(reach, root, "DiscardHighlight", SpriteCatalog.DiscardMarker, DISCARD_MARKER_ORDER));
+        card._redHighlight = Flash(reach, root, "RedHighlight", SpriteCatalog.HighlightRed);
+        card._greenHighlight = Flash(reach, root, "GreenHighlight", SpriteCatalog.HighlightGreen);
         return root;
     }
 
-    private static SpriteRenderer Renderer(GameObject parent, string name, Sprite? sprite, int order)
+    private static SpriteRenderer Renderer(ScaleReach reach, GameObject parent, string name, Sprite? sprite, int order)
     {
         var gameObject = new GameObject(name, parent.Transform);
         var renderer = gameObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
+        renderer.Reach = reach;
         renderer.SortingOrder = order;
         return renderer;
     }
@@ -106,9 +109,9 @@ public static class CardPrefab
         return renderer.GameObject;
     }
 
-    private static GameObject Flash(GameObject parent, string name, Sprite sprite)
+    private static GameObject Flash(ScaleReach reach, GameObject parent, string name, Sprite sprite)
     {
-        var renderer = Renderer(parent, name, sprite, HIGHLIGHT_ORDER);
+        var renderer = Renderer(reach, parent, name, sprite, HIGHLIGHT_ORDER);
         renderer.GameObject.AddComponent<FlashAndHide>();
         return Hidden(renderer);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ostrana.Desktop.Tests.Window;
 using Ostrana.Engine.Rendering;
@@ -35,21 +34,14 @@ public sealed class MipLevelDropTests : IDisposable
             renderer.Draw(engine, dropped);
             Assert.False(renderer.MissedArt);
 
-            // Drawn larger than half its size, the card needs its top level: it is painted again, the smaller one standing in.
+            // Drawn larger than half its size, the card needs its top level: it is painted again before
+            // the frame is drawn, so no frame shows the smaller one.
             _card!.Transform.LocalScale = new Vector3(4f, 4f, 1f);
             engine.Frame(1f / 60f);
-            renderer.Draw(engine);
-            Assert.True(renderer.MissedArt);
-            var started = Stopwatch.GetTimestamp();
-            while (renderer.MissedArt)
-            {
-                Assert.True(Stopwatch.GetElapsedTime(started) < TimeSpan.FromSeconds(30), "the card's detail never came back");
-                Thread.Sleep(10);
-                engine.Frame(1f / 60f);
-                renderer.Draw(engine);
-            }
-
+            Assert.Equal(0, renderer.DetailRepaints);
             renderer.Draw(engine, large);
+            Assert.Equal(1, renderer.DetailRepaints);
+            Assert.False(renderer.MissedArt);
             Assert.False(renderer.ReleaseIdleArt(), "levels a quad reads were let go");
         }
 
@@ -65,7 +57,7 @@ public sealed class MipLevelDropTests : IDisposable
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
-    private static int LargestDifference(string a, string b)
+    internal static int LargestDifference(string a, string b)
     {
         using var first = SKBitmap.Decode(a);
         using var second = SKBitmap.Decode(b);
