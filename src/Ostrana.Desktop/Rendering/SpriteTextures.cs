@@ -21,6 +21,9 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>How many textures were painted again because a quad needed levels they had dropped.</summary>
+    public int Repaints { get; private set; }
+
     /// <summary>The texture of a quad drawn this frame; without <paramref name="wait"/>, null while its art is still being painted.</summary>
     public GpuTexture? Get(string name, bool wait)
     {
@@ -111,9 +114,6 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             }
         }
     }
-
-    /// <summary>How many textures were painted again because a quad needed levels they had dropped.</summary>
-    public int Repaints { get; private set; }
 
     /// <summary>
     /// Forgets which levels the quads read, for a window of a new size: what was drawn small may now be
