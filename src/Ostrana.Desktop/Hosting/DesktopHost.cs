@@ -42,7 +42,6 @@ public static class DesktopHost
         }
 
         PrepareDataDirectory(options.DataDirectory);
-        StartupJitProfile.Start(options.DataDirectory);
         // From here on a signal quits through the game's own quit, saving the profile, even mid start-up.
         using var signals = new QuitSignals();
         // The data files are read and checked while the window opens.
