@@ -49,20 +49,22 @@ public static class DesktopHost
         // GLFW's private functions are looked up in Raylib's library while the window opens.
         var glfwLookup = Task.Run(Glfw.TryOpen);
         var icon = Task.Run(WindowIcon.Paint);
+        // Skia and the fonts load while the window opens; the cards are painted while the first frames draw.
+        var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Menu);
         // A screenshot run keeps to the window it is given, so its picture is the same everywhere; --size
         // wins over the place remembered from last time.
         var windowFile = options.ScreenshotPath is null ? Path.Combine(options.DataDirectory, WindowStateFile.FILE_NAME) : null;
         var (width, height) = options.WindowSize ?? (WINDOW_WIDTH, WINDOW_HEIGHT);
-        var milestones = new SceneMilestones();
-        // Nothing in the engine, its art or the first scene needs the window, so they are made while it opens
-        // and the main thread goes straight to opening it.
-        var starting = Task.Run(() => StartGame(options, (width, height), gameData, milestones));
         var remembered = windowFile is null || options.WindowSize is not null ? null : WindowStateFile.Load(windowFile);
+        using var audio = new RaylibAudioBackend();
+        using var measurer = new SkiaTextMeasurer(() => art.Fonts);
+        var milestones = new SceneMilestones();
+        // Nothing in the engine or the first scene needs the window, so they are built while it opens.
+        var starting = Task.Run(() => StartEngine(options, (width, height), gameData, audio, measurer, milestones));
         using var window = OpenWindow(width, height, remembered, starting);
         StartupTimings.Mark("window");
         WindowIcon.Apply(icon.GetAwaiter().GetResult());
-        using var started = starting.GetAwaiter().GetResult();
-        var (art, audio, measurer, engine) = (started.Art, started.Audio, started.Measurer, started.Engine);
+        var (engine, screenshot) = starting.GetAwaiter().GetResult();
         StartupTimings.Mark("scene");
         var glfw = glfwLookup.GetAwaiter().GetResult();
         var buttons = new ButtonQueue();
@@ -78,7 +80,7 @@ public static class DesktopHost
             using var idle = new IdleWaiter(WindowWakeup.TryCreate(connection, glfw?.X11Window()));
             signals.WakeWith(idle.WakeNow);
             var input = new RaylibInputFeed(buttons, buttonEvents: glfw is not null);
-            var loop = new FrameLoop(engine, window, input, renderer, idle, started.Screenshot, () => signals.Requested, MemoryTrim.For(art, renderer));
+            var loop = new FrameLoop(engine, window, input, renderer, idle, screenshot, () => signals.Requested, MemoryTrim.For(art, renderer));
             loop.FirstFrameDrawn += () =>
             {
                 StartupTimings.Mark("first-frame");
@@ -126,27 +128,7 @@ public static class DesktopHost
         return ThemePackLoader.Shipped.TableSprites(profile.ActiveBackground, profile.ActiveCardBack, profile.ActiveCardFront).Select(s => s.Name);
     }
 
-    /// <summary>Makes the art, the audio and the engine and loads the first scene, on a worker thread while the window opens.</summary>
-    private static StartedGame StartGame(DesktopOptions options, (int Width, int Height) screen, Task gameData, SceneMilestones milestones)
-    {
-        // Skia and the fonts load now; the cards are painted while the first frames draw.
-        var art = new ArtWorkshop(Path.Combine(AppContext.BaseDirectory, "Fonts"), WarmUpSprites.Menu);
-        var audio = new RaylibAudioBackend();
-        var measurer = new SkiaTextMeasurer(() => art.Fonts);
-        try
-        {
-            var (engine, screenshot) = StartEngine(options, screen, gameData, audio, measurer, milestones);
-            return new StartedGame { Art = art, Audio = audio, Measurer = measurer, Engine = engine, Screenshot = screenshot };
-        }
-        catch
-        {
-            measurer.Dispose();
-            audio.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>Builds the engine and loads the first scene.</summary>
+    /// <summary>Builds the engine and loads the first scene, on a worker thread while the window opens.</summary>
     private static (EngineHost Engine, ScreenshotPlan? Screenshot) StartEngine(
         DesktopOptions options, (int Width, int Height) screen, Task gameData, RaylibAudioBackend audio, SkiaTextMeasurer measurer, SceneMilestones milestones)
     {
@@ -184,7 +166,7 @@ public static class DesktopHost
     }
 
     /// <summary>Opens the window; when that fails, the engine's start is let finish first, so nothing it writes is cut short.</summary>
-    private static GameWindow OpenWindow(int width, int height, WindowState? remembered, Task<StartedGame> starting)
+    private static GameWindow OpenWindow(int width, int height, WindowState? remembered, Task starting)
     {
         try
         {
@@ -194,7 +176,7 @@ public static class DesktopHost
         {
             try
             {
-                starting.Result.Dispose();
+                starting.Wait();
             }
             catch (AggregateException)
             {
