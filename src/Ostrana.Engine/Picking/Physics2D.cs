@@ -30,23 +30,6 @@ public static class Physics2D
         return best;
     }
 
-    /// <summary>
-    /// The top-most enabled collider under the point when its object is tagged <paramref name="tag"/>, else null:
-    /// asked every frame, and most often nothing with the tag is under the point, which needs no ordering.
-    /// </summary>
-    public static BoxCollider2D? OverlapPointTagged(Vector2 worldPoint, string tag)
-    {
-        foreach (var collider in EngineHost.Current.Colliders.All)
-        {
-            if (collider.GameObject.Tag == tag && collider.IsActiveAndEnabled && collider.Contains(worldPoint))
-            {
-                return OverlapPoint(worldPoint) is { } top && top.GameObject.Tag == tag ? top : null;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Fills <paramref name="results"/> with the colliders under the point, top-most first; returns the count.</summary>
     public static int OverlapPointAll(Vector2 worldPoint, BoxCollider2D[] results)
     {

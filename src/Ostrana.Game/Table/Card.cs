@@ -80,6 +80,8 @@ public sealed class Card : Component
 
     public bool ColliderEnabled => _collider?.Enabled ?? false;
 
+    internal BoxCollider2D? Collider => _collider;
+
     public void SetCollider(bool isEnabled)
     {
         if (_collider is not null)

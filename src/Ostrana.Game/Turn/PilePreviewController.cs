@@ -98,7 +98,21 @@ public sealed class PilePreviewController : Component
         }
 
         var world = _cam.ScreenToWorld(PointerInput.Position);
-        return Physics2D.OverlapPointTagged(new Vector2(world.X, world.Y), "ThrownCard")?.GetComponent<Card>();
+        return PileCardAt(main, new Vector2(world.X, world.Y));
+    }
+
+    // Asked every frame, and the pointer is seldom on the pile: only its own cards are tried before every collider is.
+    private static Card? PileCardAt(MainController main, Vector2 point)
+    {
+        foreach (var card in main.ThrownCards)
+        {
+            if (card.Collider is { } collider && collider.IsActiveAndEnabled && collider.Contains(point))
+            {
+                return Physics2D.OverlapPoint(point) is { } top && top.GameObject.Tag == "ThrownCard" ? top.GetComponent<Card>() : null;
+            }
+        }
+
+        return null;
     }
 
     private void Show(Card card)

@@ -73,21 +73,6 @@ public sealed class Physics2DTests
         Assert.Equal(hit, Physics2D.OverlapPoint(new(x, y)) is not null);
     }
 
-    [Theory]
-    [InlineData("pile", 1, "pile")]
-    [InlineData("pile", -1, null)]
-    [InlineData("elsewhere", 1, null)]
-    public void A_tagged_pick_is_the_top_most_collider_only_when_it_bears_the_tag(string tagged, int pileOrder, string? expected)
-    {
-        using var host = TestHosts.Start();
-        Sprite("table", 0, 0, 0);
-        Sprite("pile", 0, pileOrder, 0);
-        Sprite("elsewhere", 0, 5, 0).Transform.Position = new(10, 0, 0);
-        host.Engine.World.Find(tagged)!.Tag = "Thrown";
-
-        Assert.Equal(expected, Physics2D.OverlapPointTagged(Vector2.Zero, "Thrown")?.GameObject.Name);
-    }
-
     [Fact]
     public void Overlap_all_fills_the_buffer_top_most_first_and_returns_the_count()
     {

@@ -1,3 +1,6 @@
+using Ostrana.Engine.Picking;
+using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Scenes;
 using Ostrana.Game.Melds;
 using Ostrana.Game.Table;
 using Ostrana.Game.Turn;
@@ -113,5 +116,27 @@ public class PilePreviewTests : IDisposable
         _t.Host.Step();
         Assert.True(Preview.Shown!.Takeable);
         Assert.True(_t.Held("7H").HitBorder.ActiveSelf);
+    }
+
+    // The pile's own cards are tried first; whatever lies over them still wins the pick.
+    [Fact]
+    public void A_pile_card_under_something_else_or_off_the_pointer_shows_nothing()
+    {
+        _t.SetHand("7H 8H 3D");
+        _t.SetPile("9H 4C 2S 5D");
+        var deep = _t.Main.ThrownCards[0];
+        var cover = new GameObject("cover");
+        cover.Transform.Position = deep.Transform.Position;
+        var renderer = cover.AddComponent<SpriteRenderer>();
+        renderer.SortingLayer = (int)SortingLayers.Card + 1;
+        cover.AddComponent<BoxCollider2D>().Size = new(5, 5);
+        Assert.Null(PointAt(deep));
+
+        cover.SetActive(false);
+        Assert.Same(deep, PointAt(deep)!.Card);
+
+        _t.Host.PointerMove(_t.Host.WorldToScreen(deep.Transform.Position + new System.Numerics.Vector3(0, 50, 0)));
+        _t.Host.Step(2);
+        Assert.Null(Preview.Shown);
     }
 }
