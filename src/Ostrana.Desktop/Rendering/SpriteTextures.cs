@@ -16,6 +16,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
     private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<long, Entry> _bySerial = [];
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _neverShown = new(StringComparer.Ordinal);
     private GpuTexture? _placeholder;
     private long _frame;
 
@@ -29,6 +30,17 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
     {
         if (!_textures.TryGetValue(name, out var entry))
         {
+            if (_neverShown.Count > 0 && _neverShown.Contains(name))
+            {
+                // The screen that shows one shows them all: they are painted side by side on workers.
+                foreach (var other in _neverShown)
+                {
+                    art.PaintInBackground(other);
+                }
+
+                _neverShown.Clear();
+            }
+
             if (!wait && !art.IsSpriteReady(name))
             {
                 return null;
@@ -79,6 +91,27 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         Unload(entry);
         _released.Add(name);
         return true;
+    }
+
+    /// <summary>
+    /// Lets go of those of <paramref name="names"/> that were made ahead and no quad has drawn yet;
+    /// the first asked for again has them all painted again at once. True when that freed any.
+    /// </summary>
+    public bool ReleaseNeverDrawn(IReadOnlyList<string> names)
+    {
+        var freed = false;
+        foreach (var name in names)
+        {
+            if (_textures.TryGetValue(name, out var entry) && entry.DrawnIn < 0 && !entry.Texture.IsPlaceholder)
+            {
+                Unload(entry);
+                _released.Add(name);
+                _neverShown.Add(name);
+                freed = true;
+            }
+        }
+
+        return freed;
     }
 
     /// <summary>
@@ -213,6 +246,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         _textures.Clear();
         _bySerial.Clear();
         _released.Clear();
+        _neverShown.Clear();
         if (_placeholder is { } placeholder)
         {
             Raylib.UnloadTexture(placeholder.Texture);

@@ -12,18 +12,23 @@ internal static class WarmUpSprites
         "card_highlight_red", "card_highlight_green", "deck_light", "deck_stack_6", "discard_area", "meld_area",
     ];
 
+    /// <summary>A first table's sprites, with <paramref name="themed"/> the chosen background, back and design's pictures.</summary>
+    public static IEnumerable<string> Table(IEnumerable<string> themed) => themed.Concat(TABLE_PARTS);
+
+    /// <summary>The menu's pictures no table draws: let go at a table they were never shown at.</summary>
+    public static IReadOnlyList<string> MenuPictures { get; } = BuildMenuPictures();
+
     /// <summary>The menu's pictures: the splash holds the screen while they are painted first.</summary>
     public static IReadOnlyList<string> Menu { get; } = BuildMenu();
 
     /// <summary>The menu and a first table in the default themes.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Menu, .. Table(DefaultThemes())];
 
-    /// <summary>A first table's sprites, with <paramref name="themed"/> the chosen background, back and design's pictures.</summary>
-    public static IEnumerable<string> Table(IEnumerable<string> themed) => themed.Concat(TABLE_PARTS);
+    private static string[] BuildMenu() => ["table_bg_0", "ui_panel", "ui_button", "ui_circle", .. MenuPictures];
 
-    private static string[] BuildMenu()
+    private static string[] BuildMenuPictures()
     {
-        var names = new List<string> { "table_bg_0", "ui_panel", "ui_button", "ui_circle", "icon_lock", "avatar_0" };
+        var names = new List<string> { "icon_lock", "avatar_0" };
         for (var room = 0; room < Game.Presentation.SpriteCatalog.ROOM_ICONS; room++)
         {
             names.Add($"room_{room}");

@@ -152,9 +152,11 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// Lets go of art the window no longer needs while nothing moves: the felt's own texture, once its
-    /// target holds it, and the mip levels no quad reads. True when that freed memory.
+    /// target holds it, the mip levels no quad reads and the menu's pictures at a table they were never
+    /// shown at. True when that freed memory.
     /// </summary>
-    public bool ReleaseIdleArt() => _backdrop.ReleaseSource() | _sprites.DropUnreadLevels();
+    public bool ReleaseIdleArt() =>
+        _backdrop.ReleaseSource() | _sprites.DropUnreadLevels() | _sprites.ReleaseNeverDrawn(WarmUpSprites.MenuPictures);
 
     public void Dispose()
     {
