@@ -59,5 +59,5 @@ public sealed partial class BotController
     /// Ends a card's running moves and turns at once. The drawn card's flight ends in the very frame
     /// the bot goes on after its pause, and must not carry a card that has left the hand back to its slot.
     /// </summary>
-    private static void Settle(Card card) => card.Transform.KillTweens(complete: true);
+    private static void Settle(Card card) => card.StopTweens(complete: true);
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Routines;
-using Ostrana.Engine.Tweens;
 using Ostrana.Game.Menus;
 using Ostrana.Game.Progress;
 using Ostrana.Game.Table;
@@ -163,7 +162,7 @@ public sealed partial class MeldController
                 card.Point = 1;
             }
 
-            card.Transform.KillTweens();
+            card.StopTweens();
             card.Transform.LocalScale = new Vector3(scale, scale, 1);
             card.GameObject.Tag = "MeldedCard";
             card.SetSortingLayer(SortingLayers.MeldArea);

@@ -95,11 +95,11 @@ public sealed class MeldGroup : Component
         // A card still flying in from the previous hit would pass its half-way place on to this one.
         for (var i = 0; i < Cards.Count; i++)
         {
-            Cards[i].Transform.KillTweens(complete: true);
+            Cards[i].StopTweens(complete: true);
         }
 
         // The flight is in the meld's own space: a meld still gliding to its place carries the card along.
-        card.Transform.KillTweens();
+        card.StopTweens();
         if (Last)
         {
             var last = Cards[^1].Transform.LocalPosition;

@@ -118,6 +118,16 @@ public sealed class Card : Component
         IsFront = !IsFront;
     }
 
+    /// <summary>
+    /// Stops whatever moves, scales or turns the card. A turn cut short would leave the card edge-on,
+    /// unseen and out of reach; the new side already shows, so it ends face-on.
+    /// </summary>
+    public void StopTweens(bool complete = false)
+    {
+        Transform.KillTweens(complete);
+        Transform.LocalEulerAngles = Vector3.Zero;
+    }
+
     /// <summary>Moves the card to its dealt place and scale; on arrival it takes its order, turns over and is counted.</summary>
     public void DealCard(Vector3 position, Vector3 scale, int order, float delay)
     {

@@ -24,7 +24,7 @@ public sealed class DiscardPileController : Component
         for (var i = 0; i < n; i++)
         {
             var card = _thrownCards[i];
-            card.Transform.KillTweens();
+            card.StopTweens();
             card.Transform.TweenMove(new Vector3(Constants.FIRST_THROWN_X + (s * i), Constants.THROWN_Y, Constants.FIRST_THROWN_Z - i), ARRANGE_TIME);
             card.SetSortingOrder(i);
         }

@@ -52,7 +52,7 @@ public sealed class HandController : Component
 
         for (var i = 0; i < _hand.Count && i < _cardPos.Count; i++)
         {
-            _hand[i].Transform.KillTweens();
+            _hand[i].StopTweens();
             _hand[i].Transform.Position = _cardPos[i];
         }
 
@@ -143,7 +143,7 @@ public sealed class HandController : Component
             card.SetSortingOrder(i);
             if (i != index)
             {
-                card.Transform.KillTweens();
+                card.StopTweens();
                 card.Transform.TweenMove(_cardPos[i], ARRANGE_TIME);
             }
         }

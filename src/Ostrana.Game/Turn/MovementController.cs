@@ -190,7 +190,7 @@ public sealed class MovementController : Component
     private void Pick(Card card)
     {
         // A card still gliding to its slot would be pulled back there under the pointer.
-        card.Transform.KillTweens(complete: true);
+        card.StopTweens(complete: true);
         _hitCard = card;
         _pickedIndex = card.HandIndex;
         _formerPos = card.Transform.Position;
@@ -396,7 +396,7 @@ public sealed class MovementController : Component
     {
         if (card.HandIndex >= 0 && card.HandIndex < _cardPos.Count)
         {
-            card.Transform.KillTweens();
+            card.StopTweens();
             card.Transform.Position = _cardPos[card.HandIndex];
         }
 
@@ -547,7 +547,7 @@ public sealed class MovementController : Component
 
         card.GameObject.Tag = "MyCard";
         // Stop what was moving the card before it turns over, so the turn itself is kept.
-        card.Transform.KillTweens();
+        card.StopTweens();
         card.FlipCard();
         _refs.SoundCont?.PlayGameSound(SoundController.SoundClip.Card_Draw);
         _hand.Add(card);

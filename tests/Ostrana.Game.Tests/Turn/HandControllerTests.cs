@@ -32,6 +32,21 @@ public class HandControllerTests
 
     private static string Names(IEnumerable<Card> cards) => string.Join(' ', cards.Select(c => CardNotation.Name(c.CardID)));
 
+    [Fact]
+    public void Sorting_while_a_drawn_card_turns_over_leaves_every_card_face_on()
+    {
+        var (game, hand, main) = DealtTable();
+        using var _ = game;
+        References.Inst!.MoveCont!.DrawCard();
+        // Half way through the turn the card is edge-on.
+        game.Host.AdvanceSeconds(0.1f);
+
+        hand.OnSortButtonClicked();
+        game.Host.AdvanceSeconds(1f);
+
+        Assert.All(main.Hand, c => Assert.True(c.Transform.LocalEulerAngles.Length() < 1e-3f, $"{CardNotation.Name(c.CardID)} rests at {c.Transform.LocalEulerAngles}"));
+    }
+
     [Theory]
     [InlineData(13, 2.1209524f, 6, 0f)]
     [InlineData(14, 2.1209524f, 6, -1.0604762f)]
