@@ -220,12 +220,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         while (Stopwatch.GetElapsedTime(start) < budget && art.TryTakePainted(out var name, out var image))
         {
             // A warm-up name without art is only reported if something draws it.
-            if (image is null)
-            {
-                continue;
-            }
-
-            if (!_textures.TryGetValue(name, out var entry))
+            if (image is not null && !_textures.ContainsKey(name))
             {
                 _released.Remove(name);
                 _ = Add(name, image);

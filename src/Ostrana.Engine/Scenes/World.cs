@@ -299,9 +299,9 @@ public sealed class World
         _host.Renderers.RemoveDestroyed();
 
         // Only once they are off every list; one destroyed while something is being built could still be waiting to wake.
-        foreach (var instance in _released)
+        if (_constructionDepth == 0)
         {
-            if (_constructionDepth == 0)
+            foreach (var instance in _released)
             {
                 var kept = _kept.TryGetValue(instance.Prefab, out var stack) ? stack : _kept[instance.Prefab] = new Stack<KeptInstance>();
                 kept.Push(instance);

@@ -52,7 +52,6 @@ internal sealed class UiSystem
 
     public static UiSystem? Find(EngineHost host) => host.GetLocal(_slot) as UiSystem;
 
-    /// <summary>Enabled canvases, bottom first. The list is reused.</summary>
     /// <summary>The top-most raycast-target graphic under a screen point, as the UI stands now.</summary>
     public Graphic? Raycast(Vector2 point)
     {
@@ -66,6 +65,7 @@ internal sealed class UiSystem
         return _castHit;
     }
 
+    /// <summary>Enabled canvases, bottom first. The list is reused.</summary>
     public List<Canvas> Canvases
     {
         get
