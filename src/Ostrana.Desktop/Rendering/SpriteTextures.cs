@@ -17,10 +17,31 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
     private readonly Dictionary<long, Entry> _bySerial = [];
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private readonly HashSet<string> _neverShown = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _kinFinest = new(StringComparer.Ordinal);
+    private readonly List<Entry> _forgotten = [];
     private GpuTexture? _placeholder;
     private long _frame;
 
     public int Count => _textures.Count;
+
+    /// <summary>Bytes of every level the sprite textures hold now.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var entry in _textures.Values)
+            {
+                var texture = entry.Texture.Texture;
+                for (int level = 0, w = texture.Width, h = texture.Height; level < texture.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+                {
+                    bytes += (long)w * h * 4;
+                }
+            }
+
+            return bytes;
+        }
+    }
 
     /// <summary>How many textures were painted again because a quad needed levels they had dropped.</summary>
     public int Repaints { get; private set; }
@@ -154,15 +175,33 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
     /// </summary>
     public void ForgetDetail()
     {
+        _forgotten.Clear();
         foreach (var entry in _textures.Values)
         {
+            // Levels dropped with no quad of its own read: judged by its kin, which may now be drawn
+            // larger. One this frame draws is left to the check of the frame's quads.
+            if (entry.Finest == int.MaxValue && entry.Dropped > 0 && entry.DrawnIn < _frame)
+            {
+                _forgotten.Add(entry);
+            }
+
             entry.Finest = int.MaxValue;
         }
+
+        // Painted whole again on a worker, ahead of their first draw.
+        foreach (var entry in _forgotten)
+        {
+            Unload(entry);
+            art.PaintInBackground(entry.Name);
+        }
+
+        _forgotten.Clear();
     }
 
     /// <summary>
-    /// Drops the top mip levels no quad has read since the texture was made (or the window changed):
-    /// they hold three quarters of a texture's memory per level. True when that freed any. GL thread only.
+    /// Drops the top mip levels no quad has read since the texture was made (or the window changed),
+    /// or, for one not drawn yet, no quad of its kin (<see cref="DetailKin"/>) has read: they hold
+    /// three quarters of a texture's memory per level. True when that freed any. GL thread only.
     /// </summary>
     public bool DropUnreadLevels()
     {
@@ -171,13 +210,24 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             return false;
         }
 
+        _kinFinest.Clear();
+        foreach (var entry in _textures.Values)
+        {
+            if (entry.Kin is { } kin && entry.Finest != int.MaxValue)
+            {
+                _kinFinest[kin] = Math.Min(entry.Finest, _kinFinest.GetValueOrDefault(kin, int.MaxValue));
+            }
+        }
+
         var freed = false;
         foreach (var entry in _textures.Values)
         {
-            // A texture no quad has drawn yet keeps every level: nothing says how large it will be drawn.
+            // A texture no quad has drawn yet is judged by its drawn kin; without any it keeps every
+            // level, as nothing says how large it will be drawn.
             var texture = entry.Texture;
-            var drop = Math.Min(entry.Finest, entry.ExactLevels) - entry.Dropped;
-            if (entry.Finest == int.MaxValue || drop <= 0 || texture.IsPlaceholder)
+            var finest = entry.Finest == int.MaxValue && entry.Kin is { } kin ? _kinFinest.GetValueOrDefault(kin, int.MaxValue) : entry.Finest;
+            var drop = Math.Min(finest, entry.ExactLevels) - entry.Dropped;
+            if (finest == int.MaxValue || drop <= 0 || texture.IsPlaceholder)
             {
                 continue;
             }
@@ -314,6 +364,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
         public int FullWidth { get; } = image?.Width ?? texture.Width;
         public int FullHeight { get; } = image?.Height ?? texture.Height;
         public int Levels { get; } = texture.Texture.Mipmaps;
+        public string? Kin { get; } = DetailKin.Of(name);
 
         /// <summary>
         /// How many top levels can go with the rest sampled exactly as before: while both sides halve

@@ -56,6 +56,9 @@ internal sealed class WorldRenderer : IDisposable
     public int SpriteTextureCount => _sprites.Count;
     public int TextTextureCount => _texts.Count;
 
+    /// <summary>Bytes the sprite textures hold in GL, every level counted.</summary>
+    public long SpriteTextureBytes => _sprites.Bytes;
+
     /// <summary>How many sprite textures were painted again because a quad needed levels they had let go.</summary>
     public int DetailRepaints => _sprites.Repaints;
 

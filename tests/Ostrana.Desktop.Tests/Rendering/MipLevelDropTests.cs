@@ -14,6 +14,7 @@ public sealed class MipLevelDropTests : IDisposable
     private const int HEIGHT = 540;
     private readonly string _folder = Directory.CreateTempSubdirectory("ostrana-mips-").FullName;
     private GameObject? _card;
+    private GameObject? _ring;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -55,6 +56,42 @@ public sealed class MipLevelDropTests : IDisposable
         Assert.Equal(0, LargestDifference(large, fresh));
     }
 
+    [DisplayFact]
+    public void A_ring_made_ahead_and_not_shown_yet_drops_the_levels_its_card_never_reads_and_shows_as_a_fresh_window_would()
+    {
+        using var window = new RendererWindow(WIDTH, HEIGHT, BuildWithRing, ["card_face_0", "card_selected_frame"]);
+        var engine = window.Engine;
+        window.Art.StartWarmUp();
+        window.Art.WarmUp!.Wait();
+        string shown = Shot("shown"), fresh = Shot("fresh");
+        using (var renderer = window.NewRenderer())
+        {
+            while (window.Art.HasWarmImages)
+            {
+                engine.Frame(1f / 60f);
+                renderer.Draw(engine);
+            }
+
+            var before = renderer.SpriteTextureBytes;
+            Assert.True(renderer.ReleaseIdleArt());
+            // Both the card's and the ring's top levels (250×350 and 270×370 texels) went.
+            Assert.Equal(before - (250 * 350 * 4) - (270 * 370 * 4), renderer.SpriteTextureBytes);
+
+            _ring!.SetActive(true);
+            engine.Frame(1f / 60f);
+            renderer.Draw(engine, shown);
+            Assert.Equal(0, renderer.DetailRepaints);
+            Assert.False(renderer.MissedArt);
+        }
+
+        using (var renderer = window.NewRenderer())
+        {
+            renderer.Draw(engine, fresh);
+        }
+
+        Assert.Equal(0, LargestDifference(shown, fresh));
+    }
+
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
     internal static int LargestDifference(string a, string b)
@@ -83,5 +120,13 @@ public sealed class MipLevelDropTests : IDisposable
         _card = new GameObject("Card");
         _card.Transform.Position = new Vector3(20, 9.75f, 0);
         _card.AddComponent<SpriteRenderer>().Sprite = new Sprite("card_face_0", 250, 350, 250f / 1.7f);
+    }
+
+    private void BuildWithRing(Scene scene)
+    {
+        Build(scene);
+        _ring = new GameObject("Ring", _card!.Transform);
+        _ring.AddComponent<SpriteRenderer>().Sprite = new Sprite("card_selected_frame", 270, 370, 250f / 1.7f);
+        _ring.SetActive(false);
     }
 }
