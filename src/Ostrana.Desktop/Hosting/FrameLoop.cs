@@ -101,6 +101,7 @@ internal sealed class FrameLoop
                 redraw = _renderer.MissedArt;
                 maxStep = MAX_FRAME_STEP;
                 FrameDrawn?.Invoke();
+                _ = _trim.AfterFrame();
                 if (first)
                 {
                     first = false;

@@ -8,9 +8,11 @@ namespace Ostrana.Desktop.Hosting;
 /// back to the system by itself. When the loop is about to sleep for a while (nothing moves, so
 /// the pause is not seen), art the window no longer needs is let go (<paramref name="releaseArt"/>,
 /// true when it freed some), and when that freed something or enough was allocated since the last
-/// time, one compacting collection and malloc_trim return it.
+/// time, one compacting collection and malloc_trim return it. The art made at the start settles
+/// while the first deal still moves: its pixels, tens of megabytes, are garbage from then on, so a
+/// background collection (<paramref name="collectInBackground"/>) gives most of them back at once.
 /// </summary>
-internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettled, Func<bool> releaseArt)
+internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettled, Func<bool> releaseArt, Action collectInBackground)
 {
     /// <summary>A wait this long means nothing on screen moves.</summary>
     public const double IDLE_SECONDS = 0.25;
@@ -19,14 +21,34 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
     public const long MIN_NEW_BYTES = 4L * 1024 * 1024;
 
     private long _trimmedAt;
+    private long _collectedAt;
+    private bool _wasSettled;
     private bool _cHeapTrims = OperatingSystem.IsLinux();
 
     /// <summary>For the loop: the allocation counter of the process, the art workshop's state and the renderer's idle art.</summary>
     public static MemoryTrim For(Rendering.ArtWorkshop art, Rendering.WorldRenderer renderer) =>
-        new(() => GC.GetTotalAllocatedBytes(), () => art.WarmUp is { IsCompleted: true } && !art.HasWarmImages, renderer.ReleaseIdleArt);
+        new(() => GC.GetTotalAllocatedBytes(), () => art.WarmUp is { IsCompleted: true } && !art.HasWarmImages, renderer.ReleaseIdleArt,
+            // Marking and sweeping run on the collector's own thread: about a millisecond of this one, where a blocking collection took 10-16.
+            () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
 
     /// <summary>Whether a wait of <paramref name="seconds"/> is long enough, with the art made, to let go of memory.</summary>
     public bool IsIdle(double seconds) => seconds >= IDLE_SECONDS && artSettled();
+
+    /// <summary>Called after each frame drawn; starts a background collection when the art has just settled after enough garbage (true).</summary>
+    public bool AfterFrame()
+    {
+        var settled = artSettled();
+        var justSettled = settled && !_wasSettled;
+        _wasSettled = settled;
+        if (!justSettled || allocatedBytes() - Math.Max(_collectedAt, _trimmedAt) < MIN_NEW_BYTES)
+        {
+            return false;
+        }
+
+        collectInBackground();
+        _collectedAt = allocatedBytes();
+        return true;
+    }
 
     /// <summary>Called before the loop sleeps for <paramref name="seconds"/>; lets go of idle art, and trims when due (true).</summary>
     public bool BeforeWait(double seconds)

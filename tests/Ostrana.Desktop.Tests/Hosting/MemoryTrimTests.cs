@@ -20,7 +20,7 @@ public sealed class MemoryTrimTests
         {
             asked++;
             return releases;
-        });
+        }, () => { });
 
         Assert.Equal(trims, trim.BeforeWait(wait));
         // Art is let go only where the pause cannot be seen and nothing is still being painted.
@@ -31,12 +31,56 @@ public sealed class MemoryTrimTests
     public void After_a_trim_the_next_waits_for_new_garbage()
     {
         var allocated = ENOUGH;
-        var trim = new MemoryTrim(() => allocated, () => true, () => false);
+        var trim = new MemoryTrim(() => allocated, () => true, () => false, () => { });
 
         Assert.True(trim.BeforeWait(double.PositiveInfinity));
         Assert.False(trim.BeforeWait(double.PositiveInfinity));
 
         allocated += ENOUGH;
         Assert.True(trim.BeforeWait(double.PositiveInfinity));
+    }
+
+    [Fact]
+    public void Collects_in_the_background_each_time_the_art_settles_after_enough_garbage()
+    {
+        long allocated = 0;
+        var settled = false;
+        var collections = 0;
+        var trim = new MemoryTrim(() => allocated, () => settled, () => false, () => collections++);
+
+        allocated = ENOUGH;
+        Assert.False(trim.AfterFrame());
+        settled = true;
+        Assert.True(trim.AfterFrame());
+        // Settled frames after that one find nothing new, however much they allocate.
+        allocated += ENOUGH;
+        Assert.False(trim.AfterFrame());
+
+        // Art painted again (a texture let go and asked for) settles with its own garbage.
+        settled = false;
+        Assert.False(trim.AfterFrame());
+        settled = true;
+        Assert.True(trim.AfterFrame());
+
+        // Too little since the last collection: not worth one.
+        settled = false;
+        _ = trim.AfterFrame();
+        settled = true;
+        allocated += ENOUGH - 1;
+        Assert.False(trim.AfterFrame());
+        Assert.Equal(2, collections);
+    }
+
+    [Fact]
+    public void An_idle_trim_counts_as_the_collection_a_settling_would_make()
+    {
+        var allocated = ENOUGH;
+        var settled = true;
+        var collections = 0;
+        var trim = new MemoryTrim(() => allocated, () => settled, () => false, () => collections++);
+
+        Assert.True(trim.BeforeWait(double.PositiveInfinity));
+        Assert.False(trim.AfterFrame());
+        Assert.Equal(0, collections);
     }
 }
