@@ -11,7 +11,7 @@ namespace Ostrana.Simulation;
 /// <summary>
 /// One whole game in its own headless host, through the real scenes, controllers and bot: from the
 /// splash straight to the table, round after round, to the end-of-game panel and its "Play Again".
-/// The table is checked after every action and every frame that ran.
+/// The table is checked after every action and every frame that ran and changed it.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -32,7 +32,7 @@ public sealed class GameRun : IDisposable
     private readonly HeadlessHost _host;
     private readonly ISeatPlayer _player;
     private readonly Fuzzer? _fuzzer;
-    private readonly RoundLedger _ledger = new();
+    private readonly TableChecks _checks = new();
     private readonly MemoryEventSink _reports = new();
     private TableScene _scene = null!;
     private PlayerAction _lastAction = new("start");
@@ -175,7 +175,7 @@ public sealed class GameRun : IDisposable
     private void OnSceneLoaded(Scene scene)
     {
         _scene = new TableScene(_host.Engine);
-        _ledger.Reset();
+        _checks.Reset();
         _dealSeen = false;
         _roundEnded = false;
         _roundTurns = 0;
@@ -211,8 +211,7 @@ public sealed class GameRun : IDisposable
         try
         {
             var refs = _scene.Refs!;
-            TableInvariants.Check(refs, refs.MoveCont?.HeldCard);
-            _ledger.CheckEnd(refs, refs.MoveCont?.HeldCard);
+            _checks.AtRoundEnd(refs);
             if (_settings.BotSkill is { } skill && refs.BotCont!.Probability != skill)
             {
                 throw new InvariantViolation($"the bot played the round at skill {refs.BotCont.Probability}, not the {skill} asked for");
@@ -257,8 +256,7 @@ public sealed class GameRun : IDisposable
             return;
         }
 
-        TableInvariants.Check(refs, refs.MoveCont?.HeldCard);
-        _ledger.Observe(refs);
+        _checks.AfterStep(refs);
         var now = _host.Time;
         if (!GameBoot.IsDealComplete() && now - _roundStart > MAX_DEAL_SECONDS)
         {

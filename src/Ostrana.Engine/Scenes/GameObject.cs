@@ -5,6 +5,8 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private string _tag = "Untagged";
+    private bool _isDestroyed;
 
     /// <summary>Creates an object in the current scene of the current host.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -25,12 +27,35 @@ public sealed class GameObject
     public EngineHost Host { get; }
     public int Id { get; private set; }
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag != value)
+            {
+                _tag = value;
+                Host.World.NoteChange();
+            }
+        }
+    }
+
     public Transform Transform { get; }
     public Scene Scene { get; internal set; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; }
-    public bool IsDestroyed { get; internal set; }
+
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set
+        {
+            _isDestroyed = value;
+            Host.World.NoteChange();
+        }
+    }
+
     internal bool DestroyPending { get; set; }
 
     /// <summary>Set on the root of a prefab instance that is kept for reuse once destroyed.</summary>
@@ -45,6 +70,9 @@ public sealed class GameObject
     internal List<Component> ComponentList => _components;
 
     public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Counts a change to state a component keeps that others watch (see <see cref="World.Changes"/>).</summary>
+    public void NoteChange() => Host.World.NoteChange();
 
     /// <summary>Adds a component; its Awake and OnEnable run now, or when the scene or prefab under construction is complete.</summary>
     public T AddComponent<T>()

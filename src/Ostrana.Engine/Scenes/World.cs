@@ -29,7 +29,16 @@ public sealed class World
     internal bool HasPendingStarts => _pendingStart.Count > 0;
     internal bool IsConstructing => _constructionDepth > 0;
 
+    /// <summary>
+    /// Counts every change of an object's tag or life (destroyed or made new again) and every change a
+    /// component reports with <see cref="GameObject.NoteChange"/>: a watcher that reads the same count
+    /// twice knows none of them happened in between.
+    /// </summary>
+    public long Changes { get; private set; }
+
     internal int NextObjectId() => ++_nextObjectId;
+
+    internal void NoteChange() => Changes++;
 
     internal void AddObject(GameObject gameObject) => _objects.Add(gameObject);
 

@@ -16,11 +16,8 @@ public sealed class Card : Component
     private const float DEAL_MOVE_TIME = 0.2f;
 
     public int HandIndex;
-    public int CardID;
     public int Point;
     public bool IsFront;
-    public Suits Suit;
-    public Symbols Symbol;
     public GameObject FrontCard = null!;
     public GameObject BackCard = null!;
     public GameObject HitBorder = null!;
@@ -34,9 +31,25 @@ public sealed class Card : Component
     internal SpriteRenderer _colorFrame = null!;
     internal SpriteRenderer _cardFace = null!;
     internal SpriteRenderer _cardBack = null!;
-    public MeldGroup? MeldGroup;
+    private MeldGroup? _meldGroup;
     private SortingGroup? _cardSortingGroup;
     private BoxCollider2D? _collider;
+
+    // Identity and meld are set only through here, and each change is counted, so the simulator's
+    // table checks can tell from one counter that no card changed since they last looked.
+    public int CardID { get; private set; }
+    public Suits Suit { get; private set; }
+    public Symbols Symbol { get; private set; }
+
+    public MeldGroup? MeldGroup
+    {
+        get => _meldGroup;
+        set
+        {
+            _meldGroup = value;
+            GameObject.NoteChange();
+        }
+    }
 
     private SortingGroup SortingGroup => _cardSortingGroup ??= GetComponent<SortingGroup>()!;
 
@@ -53,7 +66,7 @@ public sealed class Card : Component
         IsFront = false;
         Suit = default;
         Symbol = default;
-        MeldGroup = null;
+        _meldGroup = null;
         _cardSortingGroup = null;
         _collider = null;
     }
@@ -68,6 +81,8 @@ public sealed class Card : Component
         {
             Point = CardIdentity.PointOf((int)Symbol);
         }
+
+        GameObject.NoteChange();
     }
 
     public int SortingOrder => SortingGroup.SortingOrder;
