@@ -11,8 +11,11 @@ namespace Ostrana.Simulation;
 /// </summary>
 internal sealed class TableWatch
 {
-    private readonly List<object?> _objects = [];
-    private readonly List<long> _numbers = [];
+    // What the last look saw, in the order it looked; grown when more melds are seen.
+    private object?[] _objects = new object?[32];
+    private long[] _numbers = new long[32];
+    private int _objectCount;
+    private int _numberCount;
     private int _object;
     private int _number;
     private bool _changed;
@@ -63,17 +66,19 @@ internal sealed class TableWatch
         }
 
         // A shorter look than the last one differs from it too.
-        _changed |= _object != _objects.Count || _number != _numbers.Count;
-        _objects.RemoveRange(_object, _objects.Count - _object);
-        _numbers.RemoveRange(_number, _numbers.Count - _number);
+        _changed |= _object != _objectCount || _number != _numberCount;
+        Array.Clear(_objects, _object, Math.Max(0, _objectCount - _object));
+        _objectCount = _object;
+        _numberCount = _number;
         return _changed;
     }
 
     /// <summary>Forgets the last look, so the next one counts as changed.</summary>
     public void Reset()
     {
-        _objects.Clear();
-        _numbers.Clear();
+        Array.Clear(_objects);
+        _objectCount = 0;
+        _numberCount = 0;
     }
 
     private void See<T>(List<T>? list)
@@ -87,12 +92,12 @@ internal sealed class TableWatch
 
     private void See(object? seen)
     {
-        if (_object == _objects.Count)
+        if (_object == _objects.Length)
         {
-            _objects.Add(seen);
-            _changed = true;
+            Array.Resize(ref _objects, _objects.Length * 2);
         }
-        else if (!ReferenceEquals(_objects[_object], seen))
+
+        if (_object >= _objectCount || !ReferenceEquals(_objects[_object], seen))
         {
             _objects[_object] = seen;
             _changed = true;
@@ -103,12 +108,12 @@ internal sealed class TableWatch
 
     private void See(long seen)
     {
-        if (_number == _numbers.Count)
+        if (_number == _numbers.Length)
         {
-            _numbers.Add(seen);
-            _changed = true;
+            Array.Resize(ref _numbers, _numbers.Length * 2);
         }
-        else if (_numbers[_number] != seen)
+
+        if (_number >= _numberCount || _numbers[_number] != seen)
         {
             _numbers[_number] = seen;
             _changed = true;

@@ -7,7 +7,8 @@ public sealed class ColliderRegistry
 {
     private readonly List<BoxCollider2D> _colliders = [];
 
-    internal IReadOnlyList<BoxCollider2D> All => _colliders;
+    // The list itself: a foreach over a read-only view allocates an enumerator and calls through an interface.
+    internal List<BoxCollider2D> All => _colliders;
 
     internal void OnComponentAdded(Component component)
     {

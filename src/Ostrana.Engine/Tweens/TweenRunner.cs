@@ -150,7 +150,13 @@ public sealed class TweenRunner
             var tween = _active[read];
             if (tween.IsActive)
             {
-                _active[write++] = tween;
+                // Until the first ended tween every one stays where it is: no store, no write barrier.
+                if (write != read)
+                {
+                    _active[write] = tween;
+                }
+
+                write++;
             }
             else
             {
