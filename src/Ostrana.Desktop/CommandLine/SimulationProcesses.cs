@@ -144,11 +144,13 @@ public sealed class SimulationProcesses : IDisposable
         // The window's build recompiles a method only after 65535 calls; the simulator's long runs gain
         // from recompiling early (without the second tier they ran 1.7 times slower). A user's own setting is kept.
         start.Environment.TryAdd(CALL_COUNT_VARIABLE, DEFAULT_CALL_COUNT);
-        // Every child compiles its hot methods again: straight to the second tier without a profiling
-        // tier between, and without waiting for a quiet moment first (whole runs of 300 games a job:
-        // 1.1 to 1.7 times the games a second on 8 and 15 jobs, measured).
-        start.Environment.TryAdd(PROFILING_VARIABLE, "0");
+        // Every child compiles its hot methods again without waiting for a quiet moment first: a child
+        // busy with games never has one (whole runs of 300 games a job: 1.1 to 1.7 times the games a
+        // second on 8 and 15 jobs; with the wait, 300 games on one job took twice as long, measured).
+        // The profiling tier is kept whatever the window's build chooses: over 3,000 games on one job its
+        // code played 73-94 games a second against 66-72 without it, and as fast over 300 (interleaved).
         start.Environment.TryAdd(TIERING_DELAY_VARIABLE, "0");
+        start.Environment.TryAdd(PROFILING_VARIABLE, "1");
         var child = Process.Start(start) ?? throw new InvalidOperationException("The simulator could not start a process for its games.");
         _children.Add(child);
         _runners.Add(new RemoteGames(child.StandardInput, child.StandardOutput, () => Describe(child)));
