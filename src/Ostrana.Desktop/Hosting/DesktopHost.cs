@@ -3,6 +3,7 @@ using Ostrana.Desktop.CommandLine;
 using Ostrana.Desktop.Input;
 using Ostrana.Desktop.Native;
 using Ostrana.Desktop.Rendering;
+using Ostrana.Desktop.Startup;
 using Ostrana.Desktop.Windowing;
 using Ostrana.Engine.Diagnostics;
 using Ostrana.Engine.Scenes;
@@ -42,6 +43,7 @@ public static class DesktopHost
         }
 
         PrepareDataDirectory(options.DataDirectory);
+        using var jitProfile = StartupJitProfile.Begin(options.DataDirectory, new RuntimeJitProfiler(), StartupJitProfile.ThisBuild);
         // From here on a signal quits through the game's own quit, saving the profile, even mid start-up.
         using var signals = new QuitSignals();
         // The data files are read and checked while the window opens.
@@ -66,6 +68,11 @@ public static class DesktopHost
         WindowIcon.Apply(icon.GetAwaiter().GetResult());
         var (engine, screenshot) = starting.GetAwaiter().GetResult();
         StartupTimings.Mark("scene");
+        if (jitProfile.Dropped() is { } dropped)
+        {
+            engine.Log.Write(LogLevel.Warning, $"The start-up JIT profile in the data folder was not used and is recorded afresh: {dropped}");
+        }
+
         var glfw = glfwLookup.GetAwaiter().GetResult();
         var buttons = new ButtonQueue();
         if (glfw is not null)
@@ -84,6 +91,7 @@ public static class DesktopHost
             loop.FirstFrameDrawn += () =>
             {
                 StartupTimings.Mark("first-frame");
+                _ = jitProfile.SaveInBackground();
                 // Painting on every core would slow the first frame down; the splash holds the screen while it runs.
                 art.StartWarmUp(WarmUpSprites.Table(ChosenThemes()));
                 audio.OpenInBackground();
