@@ -7,9 +7,12 @@
 #   bench/peers.sh [ROUNDS]     (default 5; needs root for apt-get when a peer is missing)
 #
 # How each figure is taken:
-#   start   process start to the first frame. Ostrana: its own "first-frame" milestone
-#           (OSTRANA_TIMINGS=1). Peers: launch to their window being visible, polled every 10 ms
-#           (a toolkit paints right after it maps the window). Ostrana's "visible" is shown too.
+#   start   process start to the first frame, as a returning player starts: every program keeps
+#           its settings between rounds (the peers theirs in ~/.config, Ostrana its data folder,
+#           made by one unmeasured launch before the first round). Ostrana: its own "first-frame"
+#           milestone (OSTRANA_TIMINGS=1). Peers: launch to their window being visible, polled every
+#           10 ms (a toolkit paints right after it maps the window). Ostrana's "visible" is shown
+#           too, and its first-ever start (a new data folder each round) is printed on its own line.
 #   moving  CPU of the process (all threads) while cards move: Ostrana during the deal
 #           (0.3 s to 2.8 s after its first frame), peers while a card is dragged back and forth
 #           for 2.5 s. "+X" adds what the X server spent in the same window.
@@ -106,16 +109,33 @@ peer() { # name, process name, drag from x y to x y, command...
     echo "$name $start - $moving $idle $rss"
 }
 
-ostrana_run() {
-    local data="$work/ostrana-data" t0 pid wid visible first moving idle rss
+# the "first-frame" milestone of a run writing its milestones to a log, once it is there
+first_frame() {
+    for _ in $(seq 500); do grep -q '^\[timings\] first-frame' "$1" && break; sleep 0.01; done
+    awk '$2 == "first-frame" { print $3 }' "$1"
+}
+
+ostrana_first() { # a first-ever start: a new data folder; only the start is measured
+    local data="$work/ostrana-first" pid first
     rm -rf "$data"
+    OSTRANA_TIMINGS=1 "$ostrana" --data-dir "$data" --screenshot "$work/first.png" --at 9 >/dev/null 2>"$work/first.log" &
+    pid=$!
+    first="$(first_frame "$work/first.log")"
+    kill "$pid" 2>/dev/null || true
+    wait "$pid" 2>/dev/null || true
+    [ -n "$first" ] || { echo "ostrana drew no first frame" >&2; return 1; }
+    echo "ostrana-first $first - - - - - -"
+}
+
+ostrana_data="$work/ostrana-data"
+ostrana_run() { # a returning player's start: the data folder the launch before it left
+    local data="$ostrana_data" t0 pid wid visible first moving idle rss
     t0="$(now_ms)"
     OSTRANA_TIMINGS=1 "$ostrana" --data-dir "$data" --screenshot "$work/shot.png" --at 9 >/dev/null 2>"$work/ostrana.log" &
     pid=$!
     wid="$(wait_visible "$pid")" || { echo "ostrana showed no window" >&2; kill "$pid" 2>/dev/null; return 1; }
     visible=$(( $(now_ms) - t0 ))
-    for _ in $(seq 500); do grep -q '^\[timings\] first-frame' "$work/ostrana.log" && break; sleep 0.01; done
-    first="$(awk '$2 == "first-frame" { print $3 }' "$work/ostrana.log")"
+    first="$(first_frame "$work/ostrana.log")"
     sleep 0.3
     moving="$(cpu_during "$pid" 2500)"
     sleep 3
@@ -128,7 +148,10 @@ ostrana_run() {
 rows="$work/rows"
 # a program that fails a round (no window found under heavy load) loses that round's row only
 measure() { local row; if row="$("$@")"; then echo "$row" >>"$rows"; else echo "round $r: $1 ${2:-} left out" >&2; fi; }
+# the launch that makes Ostrana's data folder, as the peers' settings are already there
+"$ostrana" --data-dir "$ostrana_data" --screenshot "$work/shot.png" --at 3 >/dev/null 2>&1
 for r in $(seq "$rounds"); do
+    measure ostrana_first
     measure ostrana_run
     measure peer aisleriot sol 56 300 400 420 /usr/games/sol -v klondike
     measure peer kpat kpat 279 270 560 420 dbus-run-session -- /usr/games/kpat --gametype klondike
@@ -155,5 +178,7 @@ END {
         ratio = best > 0 ? sprintf("%.2fx", o / best) : "-"
         printf "%-10s %9.1f %-2s %9.1f %-2s %9.1f %-2s  %s\n", label[k], o, "", a, "", p, "", ratio " (" unit[k] ")"
     }
+    a = median("aisleriot", 2); p = median("kpat", 2); best = (a < p) ? a : p; f = median("ostrana-first", 2)
+    printf "ostrana first-ever start (a new data folder): median %.0f ms, %s the best peer\n", f, best > 0 ? sprintf("%.2fx", f / best) : "-"
     printf "ostrana window visible: median %.0f ms; %d interleaved rounds\n", median("ostrana", 3), rounds
 }' "$rows"
