@@ -11,6 +11,9 @@ namespace Ostrana.Desktop.Hosting;
 /// time, one compacting collection and malloc_trim return it. The art made at the start settles
 /// while the first deal still moves: its pixels, tens of megabytes, are garbage from then on, so a
 /// background collection (<paramref name="collectInBackground"/>) gives most of them back at once.
+/// Frames drawn in between (a card moved) leave what software GL allocated and freed while drawing
+/// them in the C heap, in the room textures let go had taken, so the first long wait after drawn
+/// frames trims the C heap alone.
 /// </summary>
 internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettled, Func<bool> releaseArt, Action collectInBackground)
 {
@@ -23,6 +26,7 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
     private long _trimmedAt;
     private long _collectedAt;
     private bool _wasSettled;
+    private bool _drawnSinceTrim;
     private bool _cHeapTrims = OperatingSystem.IsLinux();
 
     /// <summary>For the loop: the allocation counter of the process, the art workshop's state and the renderer's idle art.</summary>
@@ -37,6 +41,7 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
     /// <summary>Called after each frame drawn; starts a background collection when the art has just settled after enough garbage (true).</summary>
     public bool AfterFrame()
     {
+        _drawnSinceTrim = true;
         var settled = artSettled();
         var justSettled = settled && !_wasSettled;
         _wasSettled = settled;
@@ -50,7 +55,7 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
         return true;
     }
 
-    /// <summary>Called before the loop sleeps for <paramref name="seconds"/>; lets go of idle art, and trims when due (true).</summary>
+    /// <summary>Called before the loop sleeps for <paramref name="seconds"/>; lets go of idle art, and trims when due (true): both heaps, or after drawn frames the C heap alone.</summary>
     public bool BeforeWait(double seconds)
     {
         if (!IsIdle(seconds))
@@ -61,25 +66,34 @@ internal sealed class MemoryTrim(Func<long> allocatedBytes, Func<bool> artSettle
         var released = releaseArt();
         if (!released && allocatedBytes() - _trimmedAt < MIN_NEW_BYTES)
         {
-            return false;
+            return _drawnSinceTrim && TrimCHeap();
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (_cHeapTrims)
-        {
-            try
-            {
-                _ = LibC.malloc_trim(0);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                // Not glibc: its allocator gives memory back on its own terms.
-                _cHeapTrims = false;
-            }
-        }
-
+        _ = TrimCHeap();
         _trimmedAt = allocatedBytes();
         StartupTimings.Mark("memory-trimmed");
         return true;
+    }
+
+    private bool TrimCHeap()
+    {
+        _drawnSinceTrim = false;
+        if (!_cHeapTrims)
+        {
+            return false;
+        }
+
+        try
+        {
+            _ = LibC.malloc_trim(0);
+            return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator gives memory back on its own terms.
+            _cHeapTrims = false;
+            return false;
+        }
     }
 }

@@ -41,6 +41,19 @@ public sealed class MemoryTrimTests
     }
 
     [Fact]
+    public void The_first_long_wait_after_drawn_frames_trims_though_little_garbage_came()
+    {
+        var trim = new MemoryTrim(() => 0, () => true, () => false, () => { });
+
+        Assert.False(trim.BeforeWait(double.PositiveInfinity));
+        _ = trim.AfterFrame();
+        Assert.False(trim.BeforeWait(1.0 / 60));
+        Assert.True(trim.BeforeWait(double.PositiveInfinity));
+        // Waiting on with nothing drawn finds nothing new.
+        Assert.False(trim.BeforeWait(double.PositiveInfinity));
+    }
+
+    [Fact]
     public void Collects_in_the_background_each_time_the_art_settles_after_enough_garbage()
     {
         long allocated = 0;
