@@ -11,19 +11,21 @@ internal static class ArtSurface
     private static readonly long[] _unpremulScale =
         [.. Enumerable.Range(0, 256).Select(a => a == 0 ? 0L : ((255L << FRACTION_BITS) + a - 1) / a)];
 
-    public static ArtImage Render(int width, int height, Action<SKCanvas> draw)
+    public static unsafe ArtImage Render(int width, int height, Action<SKCanvas> draw)
     {
         // Skia's platform default on Linux is BGRA: name the order or red comes out blue.
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info)
-            ?? throw new InvalidOperationException($"Skia could not create a {width}x{height} surface.");
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        draw(canvas);
-        canvas.Flush();
-
+        // Skia draws straight into the returned pixels (new arrays are transparent black): a surface of
+        // its own would be a second copy in the C heap, freed into whichever arena the worker drew from.
         var pixels = new byte[width * height * 4];
-        ReadPremul(surface, info, pixels);
+        fixed (byte* target = pixels)
+        {
+            using var surface = SKSurface.Create(info, (IntPtr)target, info.RowBytes)
+                ?? throw new InvalidOperationException($"Skia could not create a {width}x{height} surface.");
+            draw(surface.Canvas);
+            surface.Canvas.Flush();
+        }
+
         Unpremultiply(pixels);
         return new ArtImage(width, height, pixels);
     }
@@ -53,15 +55,4 @@ internal static class ArtSurface
 
     private static byte Straight(byte premultiplied, long scale) =>
         (byte)Math.Min(255L, ((premultiplied * scale) + (1L << (FRACTION_BITS - 1))) >> FRACTION_BITS);
-
-    private static unsafe void ReadPremul(SKSurface surface, SKImageInfo info, byte[] pixels)
-    {
-        fixed (byte* target = pixels)
-        {
-            if (!surface.ReadPixels(info, (IntPtr)target, info.RowBytes, 0, 0))
-            {
-                throw new InvalidOperationException("Skia could not read the rendered pixels back.");
-            }
-        }
-    }
 }
