@@ -43,12 +43,31 @@ internal sealed class KeptInstance
 
     public Prefab Prefab { get; }
 
-    /// <summary>Every object went with the root: none was moved out of the tree and lives on.</summary>
-    public bool CanRevive => Array.TrueForAll(_objects, o => o.IsDestroyed);
+    /// <summary>
+    /// Every object went with the root (none was moved out of the tree and lives on), and none was given a component
+    /// after the build, which a new instance would not have.
+    /// </summary>
+    public bool CanRevive
+    {
+        get
+        {
+            var components = 0;
+            foreach (var gameObject in _objects)
+            {
+                if (!gameObject.IsDestroyed)
+                {
+                    return false;
+                }
+
+                components += gameObject.ComponentList.Count;
+            }
+
+            return components == _components.Length;
+        }
+    }
 
     /// <summary>
     /// Keeps a just-built instance when it is one tree of its own and every component can be reused; null otherwise.
-    /// A component that waits for its Start could still be queued to start when destroyed, so those are not kept.
     /// </summary>
     public static KeptInstance? TryKeep(Prefab prefab, GameObject[] objects, Component[] components)
     {
@@ -79,7 +98,7 @@ internal sealed class KeptInstance
             componentCount += objects[i].ComponentList.Count;
         }
 
-        if (componentCount != components.Length || !Array.TrueForAll(components, c => c.IsReusable && c.StartsAtOnce && IndexOf(objects, c.Transform) >= 0))
+        if (componentCount != components.Length || !Array.TrueForAll(components, c => c.IsReusable && IndexOf(objects, c.Transform) >= 0))
         {
             return null;
         }

@@ -1,3 +1,5 @@
+using Ostrana.Engine.UI;
+
 namespace Ostrana.Engine.Scenes;
 
 /// <summary>
@@ -306,6 +308,13 @@ public sealed class World
         _lateUpdating.RemoveAll(static c => c.GameObject.IsDestroyed);
         _host.Colliders.RemoveDestroyed();
         _host.Renderers.RemoveDestroyed();
+        // A kept instance can be made new again before the next starts run: it must not be started from its old place.
+        if (_pendingStart.Count > 0)
+        {
+            _pendingStart.RemoveAll(static c => c.IsDestroyedComponent);
+        }
+
+        UiSystem.Find(_host)?.ForgetDestroyed();
 
         // Only once they are off every list; one destroyed while something is being built could still be waiting to wake.
         if (_constructionDepth == 0)

@@ -16,6 +16,9 @@ public sealed class Canvas : Component
     public const float REFERENCE_HEIGHT = 1080f;
 
     private int _sortingOrder;
+    private int _builtSortingOrder;
+
+    protected internal override bool IsReusable => true;
 
     /// <summary>The canvas area in its own reference pixels for the current window.</summary>
     public UiRect ReferenceRect => UiViewport.CanvasRect(Host.Screen);
@@ -60,6 +63,10 @@ public sealed class Canvas : Component
             GameObject.AddComponent<RectTransform>();
         }
     }
+
+    private protected override void KeepBuiltState() => _builtSortingOrder = _sortingOrder;
+
+    private protected override void RestoreBuiltState() => _sortingOrder = _builtSortingOrder;
 
     protected internal override void OnEnable() => UiSystem.Of(Host).AddCanvas(this);
 

@@ -5,6 +5,9 @@ public sealed class CanvasGroup : UiElement
 {
     private float _alpha = 1f;
     private bool _blocksRaycasts = true;
+    private (float Alpha, bool BlocksRaycasts, bool Interactable) _built;
+
+    protected internal override bool IsReusable => true;
 
     /// <summary>0 to 1; multiplies with the alpha of groups above.</summary>
     public float Alpha
@@ -19,6 +22,14 @@ public sealed class CanvasGroup : UiElement
                 MarkChanged();
             }
         }
+    }
+
+    private protected override void KeepBuiltState() => _built = (_alpha, _blocksRaycasts, Interactable);
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_alpha, _blocksRaycasts, Interactable) = _built;
     }
 
     /// <summary>When false, no selectable in the subtree reacts to the pointer.</summary>

@@ -8,6 +8,7 @@ public abstract class Graphic : UiElement
     private Color _color = Color.White;
     private Color _tint = Color.White;
     private bool _raycastTarget = true;
+    private (Color Color, Color Tint, bool RaycastTarget) _built;
 
     public Color Color
     {
@@ -48,6 +49,14 @@ public abstract class Graphic : UiElement
                 MarkChanged();
             }
         }
+    }
+
+    private protected override void KeepBuiltState() => _built = (_color, _tint, _raycastTarget);
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_color, _tint, _raycastTarget) = _built;
     }
 
     /// <summary>The colour drawn: own colour, tint and the alpha of the enclosing groups.</summary>

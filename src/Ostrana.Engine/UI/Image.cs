@@ -13,6 +13,9 @@ public sealed class Image : Graphic
     private ImageFillMethod _fillMethod;
     private float _fillAmount = 1f;
     private bool _preserveAspect;
+    private (Sprite? Sprite, ImageFillMethod FillMethod, float FillAmount, bool PreserveAspect) _built;
+
+    protected internal override bool IsReusable => true;
 
     public Sprite? Sprite
     {
@@ -61,6 +64,18 @@ public sealed class Image : Graphic
             _preserveAspect = value;
             MarkChanged();
         }
+    }
+
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_sprite, _fillMethod, _fillAmount, _preserveAspect);
+    }
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_sprite, _fillMethod, _fillAmount, _preserveAspect) = _built;
     }
 
     /// <summary>Whether the sprite is drawn nine-sliced: it has a border.</summary>

@@ -18,8 +18,15 @@ public sealed class RectTransform : Component
     private Vector2 _anchorMax = new(0.5f);
     private Vector2 _pivot = new(0.5f);
     private Vector2 _sizeDelta = new(100f);
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta) _built;
+
+    protected internal override bool IsReusable => true;
 
     protected internal override void Awake() => Transform.PlacesUi = true;
+
+    private protected override void KeepBuiltState() => _built = (_anchorMin, _anchorMax, _pivot, _sizeDelta);
+
+    private protected override void RestoreBuiltState() => (_anchorMin, _anchorMax, _pivot, _sizeDelta) = _built;
 
     public Vector2 AnchorMin
     {

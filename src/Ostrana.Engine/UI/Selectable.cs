@@ -12,6 +12,7 @@ public abstract class Selectable : UiElement, IUiPointerHandler, IUiHoverHandler
     private Graphic? _targetGraphic;
     private bool _targetResolved;
     private bool _keyFocused;
+    private (bool Interactable, Graphic? Target, bool TargetResolved, Color Normal, Color Highlighted, Color Pressed, Color Disabled, Color Focused) _built;
 
     public bool Interactable
     {
@@ -160,6 +161,16 @@ public abstract class Selectable : UiElement, IUiPointerHandler, IUiHoverHandler
         IsHovered = false;
         IsPressed = false;
         ApplyTint();
+    }
+
+    private protected override void KeepBuiltState() =>
+        _built = (_interactable, _targetGraphic, _targetResolved, NormalColor, HighlightedColor, PressedColor, DisabledColor, FocusedColor);
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_interactable, _targetGraphic, _targetResolved, NormalColor, HighlightedColor, PressedColor, DisabledColor, FocusedColor) = _built;
+        (_keyFocused, IsHovered, IsPressed) = (false, false, false);
     }
 
     /// <summary>Sets the target graphic's tint for the current state.</summary>

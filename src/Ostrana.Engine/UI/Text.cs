@@ -29,8 +29,12 @@ public sealed class Text : Graphic
     private ITextMeasurer? _laidMeasurer;
     private IReadOnlyList<Sprite>? _laidSprites;
     private float _laidFloor;
+    private (string Value, float FontSize, string Font, TextAnchor Alignment, bool WordWrap, bool AutoShrink, float MinFontSize, float LineSpacing,
+        IReadOnlyList<Sprite>? Sprites, InputField? Editor) _built;
 
     public Text() => RaycastTarget = false;
+
+    protected internal override bool IsReusable => true;
 
     /// <summary>The text shown.</summary>
     public string Value
@@ -110,6 +114,21 @@ public sealed class Text : Graphic
 
     /// <summary>How many times the layout has been built (the cache's witness).</summary>
     internal int LayoutCount { get; private set; }
+
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_value, _fontSize, _font, _alignment, _wordWrap, _autoShrink, _minFontSize, _lineSpacing, _sprites, Editor);
+    }
+
+    // Laid out again when first asked, as a new label is.
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_value, _fontSize, _font, _alignment, _wordWrap, _autoShrink, _minFontSize, _lineSpacing, _sprites, Editor) = _built;
+        (_dirty, _laidWidth, _laidHeight, _laidMeasurer, _laidSprites, _laidFloor) = (true, 0f, 0f, null, null, 0f);
+        LayoutCount = 0;
+    }
 
     internal TextLayout EnsureLayout(float width, float height)
     {

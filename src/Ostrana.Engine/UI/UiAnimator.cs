@@ -25,6 +25,8 @@ public sealed class UiAnimator : UiElement
     private float _restAlpha;
     private Vector2 _restPosition;
     private Vector3 _restRotation;
+    private UiAnimationClip[] _builtStates = [];
+    private (string? DefaultState, Action<string>? StateFinished, CanvasGroup? Group, Vector3 Scale, float Alpha, Vector2 Position, Vector3 Rotation) _built;
 
     public UiAnimator()
     {
@@ -43,6 +45,24 @@ public sealed class UiAnimator : UiElement
     public string? CurrentState => _current?.Name;
 
     public bool IsPlaying => _current is not null;
+
+    protected internal override bool IsReusable => true;
+
+    private protected override void KeepBuiltState()
+    {
+        _builtStates = [.. _states];
+        _built = (DefaultState, StateFinished, _group, _restScale, _restAlpha, _restPosition, _restRotation);
+    }
+
+    // Its tween went with the object; nothing plays and nothing is held for the next show.
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        _states.Clear();
+        _states.AddRange(_builtStates);
+        (DefaultState, StateFinished, _group, _restScale, _restAlpha, _restPosition, _restRotation) = _built;
+        (_tween, _current, _hasSnapshot, _animated) = (null, null, false, 0);
+    }
 
     /// <summary>Adds a state, replacing one of the same name.</summary>
     public UiAnimator AddState(UiAnimationClip clip)

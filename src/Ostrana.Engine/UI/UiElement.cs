@@ -11,6 +11,9 @@ public abstract class UiElement : Component
 
     protected internal override void Awake() => _ = RectTransform;
 
+    // Found again when first asked, as by a new element.
+    private protected override void RestoreBuiltState() => _rectTransform = null;
+
     /// <summary>Tells the host something on screen changed; the pointer hits rectangles, not what is drawn in them.</summary>
     protected void MarkChanged()
     {

@@ -157,6 +157,16 @@ internal sealed class UiPointerRouter(UiSystem system)
         }
     }
 
+    /// <summary>Drops handlers that were destroyed; each was never live again, so nothing it would be told is lost.</summary>
+    public void ForgetDestroyed()
+    {
+        _press = IsDestroyed(_press) ? null : _press;
+        _drag = IsDestroyed(_drag) ? null : _drag;
+        _hover = IsDestroyed(_hover) ? null : _hover;
+    }
+
+    private static bool IsDestroyed(object? handler) => handler is Component { IsDestroyedComponent: true };
+
     private static bool IsLive(object? handler) => handler is Component { IsActiveAndEnabled: true } c && c.GameObject.IsAlive;
 
     /// <summary>The nearest enabled component of type <typeparamref name="T"/> at or above the hit graphic.</summary>

@@ -92,4 +92,17 @@ internal sealed class UiSystem
     public void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
     public void MarkCanvasOrderDirty() => _orderDirty = true;
+
+    /// <summary>
+    /// Lets go of destroyed components: one of a kept prefab instance can come back to life, and must not take a press,
+    /// a hover or an edit begun on what was destroyed.
+    /// </summary>
+    public void ForgetDestroyed()
+    {
+        Router.ForgetDestroyed();
+        if (Focused is { IsDestroyedComponent: true })
+        {
+            Focused = null;
+        }
+    }
 }

@@ -26,6 +26,11 @@ public sealed class CanvasController : Component
 
     public bool IsDiscardButtonShown => _discardButton?.ActiveSelf ?? false;
 
+    protected override bool IsReusable => true;
+
+    // The sort button starts each round showing the sort by rank.
+    protected override void OnReuse() => Color = true;
+
     protected override void Start()
     {
         var bet = SessionDataContainer.Inst?.CurrentBet ?? 0;

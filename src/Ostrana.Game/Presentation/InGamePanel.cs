@@ -22,6 +22,9 @@ public sealed class InGamePanel : Component
     public string CardsText => _remainingCards.Value;
     public string GoldText => _goldAmount.Value;
 
+    // What it shows is set again in Start; the rest is the overlay's wiring.
+    protected override bool IsReusable => true;
+
     protected override void Start()
     {
         var session = SessionDataContainer.Inst;

@@ -35,7 +35,13 @@ internal static class KeyOverlayBuilder
         ("F11", "Full screen"),
     ];
 
-    public static GameObject Build()
+    // The same every round: kept and made new again, as the deck's cards.
+    private static readonly Prefab _overlay = new("KeyOverlayCanvas", _ => BuildCanvas(), keepsInstances: true);
+
+    /// <summary>The list's window, hidden.</summary>
+    public static GameObject Build() => _overlay.Instantiate(Vector3.Zero).Transform.GetChild(0).GameObject;
+
+    private static GameObject BuildCanvas()
     {
         var canvas = Ui.Canvas("KeyOverlayCanvas", CANVAS_ORDER);
         var window = Ui.Window("KeyOverlay", canvas.Transform, Ui.Centre, _windowSize, Vector2.Zero);
@@ -49,7 +55,7 @@ internal static class KeyOverlayBuilder
         Column(t, "KeyActions", actions, new Vector2((_windowSize.X / 2f) - 40 - (_actionColumn.X / 2f), at.Y), _actionColumn with { Y = height }, TextAnchor.MiddleLeft, "Regular");
         Ui.Label("Hint", t, "Press F1, ? or Escape to close", 24, Ui.BottomCentre, new Vector2(700, 36), new Vector2(0, -24), color: Ui.Muted);
         window.GameObject.SetActive(false);
-        return window.GameObject;
+        return canvas.GameObject;
     }
 
     private static void Column(Transform parent, string name, string text, Vector2 position, Vector2 size, TextAnchor alignment, string font)

@@ -34,8 +34,11 @@ internal static class TableHudBuilder
         Button MeldButton,
         Button DiscardButton,
         Button UndoButton,
-        GameObject MeldText,
-        JokerSelectionHandler JokerPopUp);
+        GameObject MeldText);
+
+    // The overlay is the same every round: its host keeps it, as the deck's cards, and makes it new again. Nothing
+    // in it may hold on to the round's other objects, so its buttons find the round's controllers when pressed.
+    private static readonly Prefab _overlay = new("TableCanvas", _ => BuildOverlay(), keepsInstances: true);
 
     /// <summary>The game's deal number, so a player can start the same deal again from the menu.</summary>
     public static Text DealNumber(Transform parent, Vector2 anchor, Vector2 position, TextAnchor alignment)
@@ -47,6 +50,13 @@ internal static class TableHudBuilder
     }
 
     public static Hud Build(References refs)
+    {
+        var hud = _overlay.Instantiate(Vector3.Zero).GetComponent<TableHudParts>()!.Parts;
+        refs.JokerSelectionPopUp = JokerPopUp();
+        return hud;
+    }
+
+    private static GameObject BuildOverlay()
     {
         var canvas = Ui.Canvas("TableCanvas", 0);
         var root = canvas.Transform;
@@ -67,7 +77,7 @@ internal static class TableHudBuilder
 
         var sort = Ui.Button("SortButton", root, string.Empty, Ui.BottomRight, _sortButtonSize, new Vector2(-32, -40), () =>
         {
-            refs.HandCont?.OnSortButtonClicked();
+            References.Inst?.HandCont?.OnSortButtonClicked();
             controller.UpdateSortButtonSprite();
         });
         // A secondary action: slate, not the orange of meld and discard.
@@ -77,18 +87,18 @@ internal static class TableHudBuilder
         controller.SortBySuit.SetActive(false);
         Ui.Label("Caption", sort.Transform, "Sort", 26, Ui.BottomCentre, new Vector2(110, 32), new Vector2(0, -10), color: Ui.Ink).RaycastTarget = false;
 
-        var discard = Ui.Button("DiscardButton", root, "Discard", Ui.BottomRight, _actionButtonSize, new Vector2(-20, -215), () => refs.MoveCont?.OnClickDiscardButton(), _discardTint);
+        var discard = Ui.Button("DiscardButton", root, "Discard", Ui.BottomRight, _actionButtonSize, new Vector2(-20, -215), () => References.Inst?.MoveCont?.OnClickDiscardButton(), _discardTint);
         discard.GameObject.SetActive(false);
         controller._discardButton = discard.GameObject;
-        var meld = Ui.Button("MeldButton", root, "Meld", Ui.BottomCentre, _actionButtonSize, new Vector2(0, -262), () => refs.MeldCont?.OnMeldPressed(), _meldTint);
+        var meld = Ui.Button("MeldButton", root, "Meld", Ui.BottomCentre, _actionButtonSize, new Vector2(0, -262), () => References.Inst?.MeldCont?.OnMeldPressed(), _meldTint);
         meld.GameObject.SetActive(false);
-        var undo = Ui.Button("UndoButton", root, "Undo", Ui.BottomCentre, _actionButtonSize, new Vector2(-300, -262), () => refs.TakeThrownCont?.Undo(), _undoTint);
+        var undo = Ui.Button("UndoButton", root, "Undo", Ui.BottomCentre, _actionButtonSize, new Vector2(-300, -262), () => References.Inst?.TakeThrownCont?.Undo(), _undoTint);
         undo.GameObject.SetActive(false);
 
         controller._hitAnimation = Pop(root, "HitEffect", "Hit!", new Vector2(0, 20)).GameObject;
         var meldText = Pop(root, "MeldEffect", "Meld!", new Vector2(0, 20)).GameObject;
-        var joker = JokerPopUp(refs);
-        return new Hud(controller, userPanel, botPanel, sort, meld, discard, undo, meldText, joker);
+        canvas.GameObject.AddComponent<TableHudParts>().Parts = new Hud(controller, userPanel, botPanel, sort, meld, discard, undo, meldText);
+        return canvas.GameObject;
     }
 
     private static InGamePanel Panel(Transform root, string name, Vector2 anchor, Vector2 position, bool isBot)
@@ -130,7 +140,7 @@ internal static class TableHudBuilder
         return label;
     }
 
-    private static JokerSelectionHandler JokerPopUp(References refs)
+    private static JokerSelectionHandler JokerPopUp()
     {
         var canvas = Ui.Canvas("JokerCanvas", 10);
         var root = Ui.Fill("JokerPopUp", canvas.Transform);
@@ -159,7 +169,6 @@ internal static class TableHudBuilder
         handler._optionsParent = Ui.Node("Options", window.Transform, Ui.TopCentre, new Vector2(900, 190), new Vector2(0, 362));
         handler._closeButton = Ui.IconButton("Close", window.Transform, SpriteCatalog.CloseIcon, Ui.TopRight, 72, new Vector2(-18, 18), handler.Close).GameObject;
         root.GameObject.SetActive(false);
-        refs.JokerSelectionPopUp = handler;
         return handler;
     }
 }

@@ -7,6 +7,8 @@ public sealed class DealLabel : Component
 {
     public Text? Label;
 
+    protected override bool IsReusable => true;
+
     protected override void OnEnable()
     {
         var deal = SessionDataContainer.Inst?.DealNumber ?? Deals.NONE;

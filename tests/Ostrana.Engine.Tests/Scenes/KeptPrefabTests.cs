@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.Tests.Support;
+using Ostrana.Engine.UI;
 
 namespace Ostrana.Engine.Tests.Scenes;
 
@@ -48,6 +49,75 @@ public sealed class KeptPrefabTests
         Assert.NotSame(card, kept.Instantiate(Vector3.Zero));
         Assert.False(face.GameObject.IsDestroyed);
         Assert.NotSame(probe, plain.Instantiate(Vector3.Zero));
+    }
+
+    [Fact]
+    public void One_destroyed_before_it_started_and_made_new_again_starts_in_its_new_place_in_the_build()
+    {
+        var prefab = new Prefab("kept", parent => new GameObject("kept", parent).AddComponent<StartLog>().GameObject, keepsInstances: true);
+        var made = false;
+        using var host = TestHosts.Start(_ =>
+        {
+            new GameObject("before").AddComponent<StartLog>();
+            prefab.Instantiate(Vector3.Zero);
+            // Made after the frame's starts, so it still waits for its Start when the load at the frame's end destroys it.
+            new GameObject("maker").AddComponent<Probe>().WhenUpdate = () =>
+            {
+                if (!made)
+                {
+                    made = true;
+                    prefab.Instantiate(Vector3.Zero);
+                    Probe.Journal.Clear();
+                    EngineHost.Current.Scenes.LoadScene(0);
+                }
+            };
+        });
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["before.Start", "kept.Start"], Probe.Drain().Where(e => e.EndsWith(".Start", StringComparison.Ordinal) && !e.StartsWith("maker", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_button_made_new_again_takes_no_release_of_a_press_begun_on_the_destroyed_one_and_is_hovered_anew()
+    {
+        var onButton = new Vector2(200, 150);
+        var prefab = new Prefab("overlay", _ =>
+        {
+            var canvas = new GameObject("canvas").AddComponent<RectTransform>().GameObject.AddComponent<Canvas>();
+            var rect = new GameObject("button", canvas.Transform).AddComponent<RectTransform>();
+            rect.Place(Vector2.Zero, new Vector2(200, 100), new Vector2(100, 100));
+            rect.GameObject.AddComponent<Image>();
+            rect.GameObject.AddComponent<Button>();
+            return canvas.GameObject;
+        }, keepsInstances: true);
+        using var host = TestHosts.Start();
+        var first = prefab.Instantiate(Vector3.Zero);
+        host.Step();
+        host.PointerPress(onButton);
+        host.Step();
+        Assert.True(first.GetComponentInChildren<Button>()!.IsPressed);
+
+        GameObject.Destroy(first);
+        host.Step();
+        var again = prefab.Instantiate(Vector3.Zero);
+        var button = again.GetComponentInChildren<Button>()!;
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+        host.Step();
+        host.PointerRelease(onButton);
+        host.Step(3);
+
+        Assert.Same(first, again);
+        Assert.True(button.IsHovered);
+        Assert.Equal(0, clicks);
+    }
+
+    private sealed class StartLog : Component
+    {
+        protected internal override bool IsReusable => true;
+
+        protected internal override void Start() => Probe.Journal.Add(GameObject.Name + ".Start");
     }
 
     private static GameObject Build(Transform? parent)

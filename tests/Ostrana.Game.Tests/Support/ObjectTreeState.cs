@@ -8,7 +8,9 @@ namespace Ostrana.Game.Tests.Support;
 /// <summary>
 /// Everything an object tree holds, as lines of text: each object's place, flags and local values, and every field
 /// of every component, public or not. References within the tree are written as paths, so two trees compare equal
-/// when they would behave alike; ids are written from <c>firstId</c>, so trees of two hosts compare too.
+/// when they would behave alike; ids are written from <c>firstId</c>, so trees of two hosts compare too. Objects outside
+/// the tree are written with their ids and whether they are destroyed, and a delegate with what it calls and what its
+/// closure holds, so a reference left over from an earlier round shows.
 /// </summary>
 internal static class ObjectTreeState
 {
@@ -54,7 +56,7 @@ internal static class ObjectTreeState
                 {
                     if (!Array.Exists(_ignored, field.Name.Contains))
                     {
-                        lines.Add($"{paths[component]} {type.Name}.{field.Name} = {Format(field.GetValue(component), paths)}");
+                        lines.Add($"{paths[component]} {type.Name}.{field.Name} = {Format(field.GetValue(component), paths, firstId)}");
                     }
                 }
             }
@@ -66,17 +68,30 @@ internal static class ObjectTreeState
         }
     }
 
-    private static string Format(object? value, Dictionary<object, string> paths) => value switch
+    private static string Format(object? value, Dictionary<object, string> paths, int firstId) => value switch
     {
         null => "null",
         string s => '"' + s + '"',
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ when paths.TryGetValue(value, out var path) => path,
-        GameObject g => "outside " + g.Name,
-        Transform t => "outside " + t.GameObject.Name,
-        Component c => "outside " + c.GameObject.Name + "." + c.GetType().Name,
-        Delegate d => "delegate " + d.Method.Name,
-        IEnumerable items => "[" + string.Join(", ", items.Cast<object?>().Select(i => Format(i, paths))) + "]",
+        GameObject g => "outside " + Outside(g, firstId),
+        Transform t => "outside " + Outside(t.GameObject, firstId),
+        Component c => "outside " + Outside(c.GameObject, firstId) + "." + c.GetType().Name,
+        Delegate d => "[" + string.Join(", ", d.GetInvocationList().Select(call => Call(call, paths, firstId))) + "]",
+        IEnumerable items => "[" + string.Join(", ", items.Cast<object?>().Select(i => Format(i, paths, firstId))) + "]",
         _ => value.ToString() ?? string.Empty,
     };
+
+    private static string Outside(GameObject g, int firstId) => $"{g.Name} id {g.Id - firstId}{(g.IsDestroyed ? " destroyed" : string.Empty)}";
+
+    // A lambda's closure is a compiler-made class: what it captured is what the call will reach.
+    private static string Call(Delegate call, Dictionary<object, string> paths, int firstId)
+    {
+        var target = call.Target;
+        var on = target is null or Component or GameObject || !target.GetType().Name.Contains('<')
+            ? Format(target, paths, firstId)
+            : "{" + string.Join(", ", target.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Select(f => f.Name + " = " + Format(f.GetValue(target), paths, firstId))) + "}";
+        return "delegate " + call.Method.Name + " on " + on;
+    }
 }

@@ -1,7 +1,10 @@
 using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
+using Ostrana.Engine.Scenes;
+using Ostrana.Engine.UI;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
+using Ostrana.Game.Turn;
 using Ostrana.Game.Tests.Support;
 
 namespace Ostrana.Game.Tests.Table;
@@ -11,12 +14,13 @@ public class KeptCardTests
     private const int GAME_SEED = 4242;
 
     [Fact]
-    public void The_next_round_deals_the_last_rounds_cards_exactly_as_new_ones_would_be_dealt()
+    public void The_next_round_deals_the_last_rounds_cards_and_shows_its_overlay_exactly_as_new_ones_would_be()
     {
         using var fresh = GameTestHost.Create().OpenTable(round: 2, gameSeed: GAME_SEED);
         fresh.RunUntilDealt();
         fresh.Host.Step(60);
         var expected = Describe(fresh.Main.Deck);
+        var expectedOverlays = Overlays().Select(Describe).ToList();
 
         using var kept = GameTestHost.Create().OpenTable(round: 1, gameSeed: GAME_SEED);
         kept.RunUntilDealt();
@@ -26,6 +30,9 @@ public class KeptCardTests
             LeaveMarks(played[i], i);
         }
 
+        var overlays = Overlays();
+        LeaveMarks(kept);
+
         SessionDataContainer.Inst!.ScoreData.NewRound();
         kept.Engine.Scenes.LoadScene(GameBoot.TABLE_SCENE);
         kept.Host.Step();
@@ -34,6 +41,46 @@ public class KeptCardTests
 
         Assert.Equal(played.ToHashSet(), kept.Main.Deck.ToHashSet());
         Assert.Equal(expected, Describe(kept.Main.Deck));
+        Assert.Equal(overlays, Overlays());
+        Assert.Equal(expectedOverlays, Overlays().Select(Describe).ToList());
+    }
+
+    // The overlay and the key list, which the table keeps like its cards.
+    private static List<GameObject> Overlays() =>
+        [References.Inst!.CanvCont!.GameObject, References.Inst.MainCont!.GetComponent<TableKeyController>()!._overlay!.Transform.Parent!.GameObject];
+
+    // What a round can leave on the overlay: the sort turned, buttons shown or off, the pot's chips gone, effects
+    // playing, texts, pictures and sizes changed, a listener added, the pointer holding a press on a button.
+    private static void LeaveMarks(GameTestHost table)
+    {
+        var canvas = References.Inst!.CanvCont!;
+        var keys = References.Inst.MainCont!.GetComponent<TableKeyController>()!;
+        var sort = keys._sortButton!;
+        canvas.UpdateSortButtonSprite();
+        canvas.SetDiscardButton(true);
+        canvas.PlayHitAnimation();
+        keys._meldButton!.GameObject.SetActive(true);
+        keys._undoButton!.GameObject.SetActive(true);
+        sort.Interactable = false;
+        sort.OnClick += () => throw new InvalidOperationException("a listener of the last round");
+        keys._discardButton!.NormalColor = Color.FromHex("#123456");
+        foreach (var panel in canvas._panels)
+        {
+            panel._playerName.Value = "?";
+            panel._playerName.FontSize = 3;
+            panel._avatar.Sprite = null;
+            panel._avatar.Color = Color.FromHex("#00FF00");
+            panel._avatar.FillAmount = 0.5f;
+            panel._avatar.RectTransform.SizeDelta = Vector2.One;
+            panel.GetComponent<Image>()!.RaycastTarget = false;
+        }
+
+        keys._overlay!.SetActive(true);
+        var discard = keys._discardButton.RectTransform.GetScreenRect().Center;
+        table.Host.Step();
+        table.Host.PointerPress(discard);
+        table.Host.Step();
+        Assert.True(keys._discardButton.IsPressed);
     }
 
     // What a round can leave on a card, and more.
@@ -74,4 +121,8 @@ public class KeptCardTests
         var firstId = deck.Min(c => c.GameObject.Id);
         return string.Join('\n', deck.SelectMany(c => ObjectTreeState.Describe(c.GameObject, firstId)));
     }
+
+    // From the table's first object, so the ids of what lies outside the tree compare too.
+    private static string Describe(GameObject root) =>
+        string.Join('\n', ObjectTreeState.Describe(root, References.Inst!.GameObject.Id));
 }
