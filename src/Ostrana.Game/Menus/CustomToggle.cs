@@ -10,6 +10,10 @@ public sealed class CustomToggle : Component
 
     public bool IsOn => _toggleCondition;
 
+    protected override bool IsReusable => true;
+
+    protected override void OnReuse() => (_toggleChangeAction, _toggleCondition) = (null, false);
+
     public void InitializeToggle(bool initialCondition, Action<bool>? toggleAction)
     {
         _toggleCondition = initialCondition;

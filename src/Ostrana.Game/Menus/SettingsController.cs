@@ -19,6 +19,8 @@ public sealed class SettingsController : Component
 
     private static PlayerSaveData Profile => DataManager.Inst!.PlayerData;
 
+    protected override bool IsReusable => true;
+
     public void Open() => GameObject.SetActive(true);
 
     public void Close() => GameObject.SetActive(false);

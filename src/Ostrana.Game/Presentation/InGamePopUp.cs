@@ -7,6 +7,11 @@ public sealed class InGamePopUp : Component
 
     public bool SendEvents = true;
 
+    protected override bool IsReusable => true;
+
+    // A joker question holds the table by turning the events off; a kept pop-up starts with them on.
+    protected override void OnReuse() => SendEvents = true;
+
     /// <summary>Raised with true when a marked pop-up opens and false when it closes.</summary>
     public static event Action<bool>? OnPopUpStateChanged
     {

@@ -32,6 +32,16 @@ public sealed class JokerSelectionHandler : Component
     public bool IsSettled => IsOpen && !(_popUp._animator?.IsPlaying ?? false);
     public bool IsCloseButtonShown => _closeButton.ActiveSelf;
 
+    protected override bool IsReusable => true;
+
+    // The small cards went with the pop-up.
+    protected override void OnReuse()
+    {
+        _options.Clear();
+        _shown.Clear();
+        Meld = false;
+    }
+
     /// <summary>Fills the pop-up with the group's real cards and the candidate ids, and shows it.</summary>
     public void PreparePopUp(IReadOnlyList<Card> cards, IReadOnlyList<int> ids, int jokerCount)
     {

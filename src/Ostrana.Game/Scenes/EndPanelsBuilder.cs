@@ -25,9 +25,12 @@ internal static class EndPanelsBuilder
     private static readonly Color _goTint = Color.FromHex("#8EF0A8");
     private static readonly Color _loseText = Color.FromHex("#FF8A80");
 
+    // The same every round: kept and made new again, as the deck's cards.
+    private static readonly Prefab _infoPopUp = new("InfoCanvas", _ => InformerBuilder.SceneInfoPopUp(blocksCards: true).Transform.Root.GameObject, keepsInstances: true);
+
     public static void Build(References refs)
     {
-        refs.InfoPopUp = InformerBuilder.SceneInfoPopUp(blocksCards: true);
+        refs.InfoPopUp = _infoPopUp.Instantiate(Vector3.Zero).GetComponentInChildren<GeneralPopup>();
         refs.RateUsCont = new GameObject("RateUs").AddComponent<RateUsController>();
         new GameObject("GoogleRateUs").AddComponent<GoogleRateUs>();
 

@@ -39,6 +39,7 @@ internal static class TableHudBuilder
     // The overlay is the same every round: its host keeps it, as the deck's cards, and makes it new again. Nothing
     // in it may hold on to the round's other objects, so its buttons find the round's controllers when pressed.
     private static readonly Prefab _overlay = new("TableCanvas", _ => BuildOverlay(), keepsInstances: true);
+    private static readonly Prefab _jokerPopUp = new("JokerCanvas", _ => JokerPopUp().Transform.Root.GameObject, keepsInstances: true);
 
     /// <summary>The game's deal number, so a player can start the same deal again from the menu.</summary>
     public static Text DealNumber(Transform parent, Vector2 anchor, Vector2 position, TextAnchor alignment)
@@ -52,7 +53,7 @@ internal static class TableHudBuilder
     public static Hud Build(References refs)
     {
         var hud = _overlay.Instantiate(Vector3.Zero).GetComponent<TableHudParts>()!.Parts;
-        refs.JokerSelectionPopUp = JokerPopUp();
+        refs.JokerSelectionPopUp = _jokerPopUp.Instantiate(Vector3.Zero).GetComponentInChildren<JokerSelectionHandler>();
         return hud;
     }
 

@@ -15,10 +15,13 @@ internal static class TableMenuBuilder
 
     private const int SETTINGS_CANVAS_ORDER = 25;
 
+    // The same every round: kept and made new again, as the deck's cards.
+    private static readonly Prefab _settings = new("SettingsCanvas", _ => Settings().Transform.Root.GameObject, keepsInstances: true);
+
     /// <summary>Builds the menu into the overlay, the table's settings screen, and the back key over the table's pop-ups.</summary>
     public static TableBackKeyHandler Build(References refs, Transform hud, PopUpCloser turnLog)
     {
-        var settings = Settings();
+        var settings = _settings.Instantiate(Vector3.Zero).GetComponentInChildren<SettingsController>()!;
         var main = refs.MainCont!;
         var sandwich = new GameObject("FoldOutMenu").AddComponent<SandwichButtonHandler>();
         Ui.IconButton("MenuButton", hud, SpriteCatalog.MenuIcon, Ui.TopRight, BUTTON_SIZE, _menuButtonAt, sandwich.OnPressed);

@@ -7,5 +7,7 @@ public sealed class GeneralPopup : UserInformer
 {
     public Text? PopupTitle;
 
+    protected override bool IsReusable => true;
+
     public void SetTitle(string title) => PopupTitle?.Value = title;
 }

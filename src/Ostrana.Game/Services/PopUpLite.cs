@@ -8,6 +8,8 @@ public sealed class PopUpLite : Component
     internal bool _closeWithAnimation = true;
     internal UiAnimator? _animator;
 
+    protected override bool IsReusable => true;
+
     public void ShowPopUp()
     {
         SetAnswerable(true);

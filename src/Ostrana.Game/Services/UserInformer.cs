@@ -25,6 +25,13 @@ public class UserInformer : Component
     internal GameObject? _questionButtons;
     internal GameObject? _noticeButtons;
 
+    // A kept panel's next use starts with no answer waiting and its closing animation on.
+    protected override void OnReuse()
+    {
+        _closeWithAnimation = true;
+        ResetStateAfterDisable();
+    }
+
     public virtual void DisableInformation() => GameObject.SetActive(false);
 
     public virtual void EnableInformation() => GameObject.SetActive(true);

@@ -2,6 +2,7 @@ using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
+using Ostrana.Game.Menus;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
 using Ostrana.Game.Turn;
@@ -45,9 +46,11 @@ public class KeptCardTests
         Assert.Equal(expectedOverlays, Overlays().Select(Describe).ToList());
     }
 
-    // The overlay and the key list, which the table keeps like its cards.
+    // The overlay and the pop-ups the table keeps like its cards.
+    private static readonly string[] _keptRoots = ["TableCanvas", "JokerCanvas", "InfoCanvas", "SettingsCanvas", "KeyOverlayCanvas"];
+
     private static List<GameObject> Overlays() =>
-        [References.Inst!.CanvCont!.GameObject, References.Inst.MainCont!.GetComponent<TableKeyController>()!._overlay!.Transform.Parent!.GameObject];
+        [.. _keptRoots.Select(name => References.Inst!.Host.World.Objects.Single(o => o.IsAlive && o.Transform.Parent is null && o.Name == name))];
 
     // What a round can leave on the overlay: the sort turned, buttons shown or off, the pot's chips gone, effects
     // playing, texts, pictures and sizes changed, a listener added, the pointer holding a press on a button.
@@ -75,12 +78,22 @@ public class KeptCardTests
             panel.GetComponent<Image>()!.RaycastTarget = false;
         }
 
-        keys._overlay!.SetActive(true);
         var discard = keys._discardButton.RectTransform.GetScreenRect().Center;
         table.Host.Step();
         table.Host.PointerPress(discard);
         table.Host.Step();
         Assert.True(keys._discardButton.IsPressed);
+        var refs = References.Inst;
+        var joker = refs.JokerSelectionPopUp!;
+        joker.Meld = true;
+        joker.PreparePopUp(refs.MainCont.Deck[..3], [1, 2], 1);
+        joker.HoldTable(true);
+        refs.InfoPopUp!.SetInfoWithActions("?", true, false, () => { }, null, null, [() => { }]);
+        var settings = Overlays()[3].GetComponentInChildren<SettingsController>()!;
+        settings.Open();
+        settings._settingsToggles[1].OnTogglePressed();
+        keys._overlay!.SetActive(true);
+        table.Host.Step();
     }
 
     // What a round can leave on a card, and more.
