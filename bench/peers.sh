@@ -179,6 +179,7 @@ END {
         printf "%-10s %9.1f %-2s %9.1f %-2s %9.1f %-2s  %s\n", label[k], o, "", a, "", p, "", ratio " (" unit[k] ")"
     }
     a = median("aisleriot", 2); p = median("kpat", 2); best = (a < p) ? a : p; f = median("ostrana-first", 2)
-    printf "ostrana first-ever start (a new data folder): median %.0f ms, %s the best peer\n", f, best > 0 ? sprintf("%.2fx", f / best) : "-"
+    ratio = best > 0 ? sprintf("%.2fx", f / best) : "-"
+    printf "ostrana first-ever start (a new data folder): median %.0f ms, %s the best peer\n", f, ratio
     printf "ostrana window visible: median %.0f ms; %d interleaved rounds\n", median("ostrana", 3), rounds
 }' "$rows"
