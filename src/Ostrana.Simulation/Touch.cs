@@ -16,9 +16,6 @@ internal sealed class Touch(HeadlessHost host)
     private static readonly float[] _xs = [0.5f, 0.2f, 0.8f, 0.08f, 0.92f, 0.35f, 0.65f];
     private static readonly float[] _ys = [0.5f, 0.25f, 0.75f, 0.1f, 0.9f];
 
-    // The colliders that can lie over the one being aimed at: each try looks at these alone.
-    private readonly List<BoxCollider2D> _meeting = [];
-
     public HeadlessHost Host { get; } = host;
 
     /// <summary>A screen point where a press lands on <paramref name="collider"/> and on no UI above it.</summary>
@@ -30,16 +27,18 @@ internal sealed class Touch(HeadlessHost host)
             return false;
         }
 
-        var (centre, half) = collider.WorldBox();
-        Physics2D.CollidersMeeting(collider, _meeting);
+        var m = collider.Transform.LocalToWorld;
+        var centre = Vector3.Transform(new Vector3(collider.Offset, 0), m);
+        var halfX = new Vector2(m.M11, m.M12).Length() * collider.Size.X / 2f;
+        var halfY = new Vector2(m.M21, m.M22).Length() * collider.Size.Y / 2f;
         foreach (var fy in _ys)
         {
             foreach (var fx in _xs)
             {
-                var world = new Vector3(centre.X - half.X + (2 * half.X * fx), centre.Y - half.Y + (2 * half.Y * fy), 0);
+                var world = new Vector3(centre.X - halfX + (2 * halfX * fx), centre.Y - halfY + (2 * halfY * fy), 0);
                 var point = camera.WorldToScreen(world);
                 var back = camera.ScreenToWorld(point);
-                if (Physics2D.OverlapPoint(new Vector2(back.X, back.Y), _meeting) == collider && UiEvents.Raycast(point) is null)
+                if (Physics2D.OverlapPoint(new Vector2(back.X, back.Y)) == collider && UiEvents.Raycast(point) is null)
                 {
                     screen = point;
                     return true;

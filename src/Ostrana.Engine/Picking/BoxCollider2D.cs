@@ -16,18 +16,11 @@ public sealed class BoxCollider2D : Component
 
     public bool Contains(Vector2 worldPoint)
     {
-        var (centre, half) = WorldBox();
-        return MathF.Abs(worldPoint.X - centre.X) <= half.X && MathF.Abs(worldPoint.Y - centre.Y) <= half.Y;
-    }
-
-    /// <summary>The box in world units as <see cref="Contains"/> tests it: its centre and half its width and height.</summary>
-    public (Vector2 Centre, Vector2 Half) WorldBox()
-    {
         var m = Transform.LocalToWorld;
         var centre = Vector3.Transform(new Vector3(Offset, 0), m);
         var halfX = new Vector2(m.M11, m.M12).Length() * Size.X / 2f;
         var halfY = new Vector2(m.M21, m.M22).Length() * Size.Y / 2f;
-        return (new Vector2(centre.X, centre.Y), new Vector2(halfX, halfY));
+        return MathF.Abs(worldPoint.X - centre.X) <= halfX && MathF.Abs(worldPoint.Y - centre.Y) <= halfY;
     }
 
     /// <summary>The collider's place in draw order: that of the renderer on its object or its sorting group.</summary>

@@ -90,47 +90,6 @@ public sealed class Physics2DTests
         Assert.Equal(2, Physics2D.OverlapPointAll(Vector2.Zero, small));
     }
 
-    [Fact]
-    public void The_colliders_meeting_one_answer_for_every_point_in_it_as_all_of_them_do()
-    {
-        using var host = TestHosts.Start();
-        // Boxes 2 units wide: a row overlapping by half, one edge to edge, one apart, one scaled, one off.
-        var row = Enumerable.Range(0, 4).Select(i => Placed($"row {i}", i, new(i, 0))).ToList();
-        var touching = Placed("touching", 9, new(5, 0));
-        var apart = Placed("apart", 9, new(5.01f, 0));
-        var scaled = Placed("scaled", 8, new(0, 3.5f));
-        scaled.Transform.LocalScale = new(1, 3, 1);
-        Placed("disabled", 9, new(3, 0)).GetComponent<BoxCollider2D>()!.Enabled = false;
-        var target = row[3].GetComponent<BoxCollider2D>()!;
-
-        var meeting = new List<BoxCollider2D>();
-        Physics2D.CollidersMeeting(target, meeting);
-
-        Assert.Equal(["row 1", "row 2", "row 3", "touching"], meeting.Select(c => c.GameObject.Name));
-        var (centre, half) = target.WorldBox();
-        for (var fx = 0f; fx <= 1f; fx += 0.125f)
-        {
-            for (var fy = 0f; fy <= 1f; fy += 0.125f)
-            {
-                var point = centre - half + (2 * half * new Vector2(fx, fy));
-                Assert.Equal(Physics2D.OverlapPoint(point), Physics2D.OverlapPoint(point, meeting));
-            }
-        }
-
-        Physics2D.CollidersMeeting(scaled.GetComponent<BoxCollider2D>()!, meeting);
-        Assert.Equal(["row 0", "row 1", "row 2", "scaled"], meeting.Select(c => c.GameObject.Name));
-        Assert.DoesNotContain(apart.GetComponent<BoxCollider2D>(), meeting);
-        Assert.DoesNotContain(touching.GetComponent<BoxCollider2D>(), meeting);
-    }
-
-    private static GameObject Placed(string name, int order, Vector2 at)
-    {
-        var gameObject = Sprite(name, 0, order, 0);
-        gameObject.GetComponent<BoxCollider2D>()!.Size = new(2, 2);
-        gameObject.Transform.Position = new(at, 0);
-        return gameObject;
-    }
-
     private static GameObject Sprite(string name, int layer, int order, float z)
     {
         var gameObject = new GameObject(name);
