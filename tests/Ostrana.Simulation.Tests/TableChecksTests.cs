@@ -1,3 +1,4 @@
+using Ostrana.Engine.Scenes;
 using Ostrana.Game.Melds;
 using Ostrana.Simulation.Tests.Support;
 
@@ -35,6 +36,7 @@ public sealed class TableChecksTests : IDisposable
         { "list slot overwritten", "two places" },
         { "list replaced", "53 cards" },
         { "tag", "tagged ThrownCard" },
+        { "card destroyed", "a destroyed card" },
         { "melded card's identity", "invalid run" },
         { "melded card's meld", "does not name as its own" },
         { "meld's kind", "invalid set" },
@@ -90,6 +92,10 @@ public sealed class TableChecksTests : IDisposable
                 break;
             case "tag":
                 main.Hand[0].GameObject.Tag = "ThrownCard";
+                break;
+            case "card destroyed":
+                GameObject.Destroy(main.Hand[2].GameObject);
+                _table.Host.Step();
                 break;
             case "melded card's identity":
                 melded[1].SetIdentity(7);
