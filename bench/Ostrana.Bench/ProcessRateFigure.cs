@@ -24,7 +24,7 @@ internal static class ProcessRateFigure
         var rates = new List<(int Jobs, double Rate)>();
         foreach (var j in jobs)
         {
-            using var children = SimulationProcesses.Start(j, dotnet, [program, "--simulate", "1"]);
+            using var children = SimulationProcesses.Start(j, dotnet, [program, "--simulate", "1"], WARM_UP_GAMES_A_CHILD + games);
             Simulator.Run(new SimulationOptions { Games = WARM_UP_GAMES_A_CHILD * j, Jobs = j, Seed = 99, Runners = children.Runners });
             var cpu = children.ProcessorTime;
             var report = Simulator.Run(new SimulationOptions { Games = games * j, Jobs = j, Seed = 1, Runners = children.Runners });

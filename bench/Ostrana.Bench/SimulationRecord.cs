@@ -13,7 +13,7 @@ internal static class SimulationRecord
     public static void Run(string path, int games, int jobs, string? program)
     {
         var dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        using var children = program is null ? null : SimulationProcesses.Start(jobs, dotnet, [program, "--simulate", "1"]);
+        using var children = program is null ? null : SimulationProcesses.Start(jobs, dotnet, [program, "--simulate", "1"], games / Math.Max(1, jobs));
         var report = Simulator.Run(new SimulationOptions { Games = games, Jobs = jobs, Seed = 1, KeepOutcomes = true, Runners = children?.Runners });
         using var writer = new StreamWriter(path);
         foreach (var outcome in report.Outcomes)

@@ -15,7 +15,8 @@ public static class SimulationCommand
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(output);
         var jobs = Math.Min(request.Jobs, request.Games);
-        using var children = StartChildren(jobs, args);
+        var rungs = request.Ladder ? Ladder.Skills.Count + Ladder.Matches.Count : 1;
+        using var children = StartChildren(jobs, args, (int)Math.Min(int.MaxValue, (long)request.Games * rungs / Math.Max(1, jobs)));
         var options = new SimulationOptions
         {
             Games = request.Games,
@@ -39,11 +40,11 @@ public static class SimulationCommand
     }
 
     // Without its children the run still plays, on this process's threads.
-    private static SimulationProcesses? StartChildren(int jobs, IReadOnlyList<string> args)
+    private static SimulationProcesses? StartChildren(int jobs, IReadOnlyList<string> args, int gamesEach)
     {
         try
         {
-            return SimulationProcesses.StartOfThisProgram(jobs, args);
+            return SimulationProcesses.StartOfThisProgram(jobs, args, gamesEach);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

@@ -20,6 +20,9 @@ public sealed class SimulationProcesses : IDisposable
     /// <summary>The runtime's own call count before a method is compiled again with optimisation.</summary>
     private const string DEFAULT_CALL_COUNT = "30";
     private const string PROFILING_VARIABLE = "DOTNET_TieredPGO";
+
+    /// <summary>Games a child plays from which the profiling tier's code is worth what it costs to make.</summary>
+    public const int PROFILING_PAYS_AFTER_GAMES = 2000;
     private const string TIERING_DELAY_VARIABLE = "DOTNET_TC_CallCountingDelayMs";
 
     /// <summary>32 MiB, in the hexadecimal the runtime reads.</summary>
@@ -42,8 +45,11 @@ public sealed class SimulationProcesses : IDisposable
     /// <summary>CPU the children have used so far.</summary>
     public TimeSpan ProcessorTime => _children.Aggregate(TimeSpan.Zero, (sum, child) => sum + CpuOf(child));
 
-    /// <summary>Starts <paramref name="count"/> children of this program, given the same options; null when this program cannot start itself.</summary>
-    public static SimulationProcesses? StartOfThisProgram(int count, IReadOnlyList<string> args)
+    /// <summary>
+    /// Starts <paramref name="count"/> children of this program, given the same options, each to play
+    /// about <paramref name="gamesEach"/> games; null when this program cannot start itself.
+    /// </summary>
+    public static SimulationProcesses? StartOfThisProgram(int count, IReadOnlyList<string> args, int gamesEach)
     {
         ArgumentNullException.ThrowIfNull(args);
         if (Environment.ProcessPath is not { } path)
@@ -54,11 +60,11 @@ public sealed class SimulationProcesses : IDisposable
         // Under "dotnet Ostrana.Desktop.dll" the process is dotnet and the program its first argument;
         // the program's own launcher needs only the options.
         var program = Path.GetFileNameWithoutExtension(path) == "dotnet" ? [Environment.GetCommandLineArgs()[0], .. args] : args;
-        return Start(count, path, program);
+        return Start(count, path, program, gamesEach);
     }
 
-    /// <summary>Starts <paramref name="count"/> children as <paramref name="path"/> with <paramref name="args"/>.</summary>
-    public static SimulationProcesses Start(int count, string path, IReadOnlyList<string> args)
+    /// <summary>Starts <paramref name="count"/> children as <paramref name="path"/> with <paramref name="args"/>, each to play about <paramref name="gamesEach"/> games.</summary>
+    public static SimulationProcesses Start(int count, string path, IReadOnlyList<string> args, int gamesEach)
     {
         ArgumentNullException.ThrowIfNull(args);
         var started = new SimulationProcesses();
@@ -66,7 +72,7 @@ public sealed class SimulationProcesses : IDisposable
         {
             for (var i = 0; i < count; i++)
             {
-                started.StartChild(path, args);
+                started.StartChild(path, args, gamesEach);
             }
         }
         catch
@@ -118,7 +124,7 @@ public sealed class SimulationProcesses : IDisposable
         _runners.Clear();
     }
 
-    private void StartChild(string path, IReadOnlyList<string> args)
+    private void StartChild(string path, IReadOnlyList<string> args, int gamesEach)
     {
         var start = new ProcessStartInfo(path)
         {
@@ -147,10 +153,11 @@ public sealed class SimulationProcesses : IDisposable
         // Every child compiles its hot methods again without waiting for a quiet moment first: a child
         // busy with games never has one (whole runs of 300 games a job: 1.1 to 1.7 times the games a
         // second on 8 and 15 jobs; with the wait, 300 games on one job took twice as long, measured).
-        // The profiling tier is kept whatever the window's build chooses: over 3,000 games on one job its
-        // code played 73-94 games a second against 66-72 without it, and as fast over 300 (interleaved).
         start.Environment.TryAdd(TIERING_DELAY_VARIABLE, "0");
-        start.Environment.TryAdd(PROFILING_VARIABLE, "1");
+        // The profiling tier pays for itself only over a long run: its code played 3,000 games on one job
+        // 6-18 % faster than without it, but 300 games 3-13 % slower and 300 games a job on 15 jobs a third
+        // slower, where every child profiles at once on every core (measured, interleaved).
+        start.Environment.TryAdd(PROFILING_VARIABLE, gamesEach >= PROFILING_PAYS_AFTER_GAMES ? "1" : "0");
         var child = Process.Start(start) ?? throw new InvalidOperationException("The simulator could not start a process for its games.");
         _children.Add(child);
         _runners.Add(new RemoteGames(child.StandardInput, child.StandardOutput, () => Describe(child)));
