@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrana.Desktop.Rendering;
 using Ostrana.Desktop.Tests.Window;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
@@ -66,12 +67,7 @@ public sealed class MipLevelDropTests : IDisposable
         string shown = Shot("shown"), fresh = Shot("fresh");
         using (var renderer = window.NewRenderer())
         {
-            while (window.Art.HasWarmImages)
-            {
-                engine.Frame(1f / 60f);
-                renderer.Draw(engine);
-            }
-
+            DrawUntilUploaded(window, renderer);
             var before = renderer.SpriteTextureBytes;
             Assert.True(renderer.ReleaseIdleArt());
             // Both the card's and the ring's top levels (250×350 and 270×370 texels) went.
@@ -90,6 +86,40 @@ public sealed class MipLevelDropTests : IDisposable
         }
 
         Assert.Equal(0, LargestDifference(shown, fresh));
+    }
+
+    [DisplayFact]
+    public void A_ring_dropped_with_its_card_is_painted_whole_ahead_of_its_first_draw_in_a_larger_window()
+    {
+        using var window = new RendererWindow(WIDTH, HEIGHT, BuildWithRing, ["card_face_0", "card_selected_frame"]);
+        var engine = window.Engine;
+        window.Art.StartWarmUp();
+        window.Art.WarmUp!.Wait();
+        using var renderer = window.NewRenderer();
+        DrawUntilUploaded(window, renderer);
+        Assert.True(renderer.ReleaseIdleArt());
+
+        // Four times the pixels across: the card now reads its top level, and so will its ring.
+        engine.Screen.Resize(WIDTH * 4, HEIGHT * 4);
+        engine.Frame(1f / 60f);
+        renderer.Draw(engine);
+        var repainted = renderer.DetailRepaints;
+        DrawUntilUploaded(window, renderer);
+
+        _ring!.SetActive(true);
+        engine.Frame(1f / 60f);
+        renderer.Draw(engine);
+        Assert.Equal(repainted, renderer.DetailRepaints);
+        Assert.False(renderer.MissedArt);
+    }
+
+    private static void DrawUntilUploaded(RendererWindow window, WorldRenderer renderer)
+    {
+        while (window.Art.HasWarmImages)
+        {
+            window.Engine.Frame(1f / 60f);
+            renderer.Draw(window.Engine);
+        }
     }
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
