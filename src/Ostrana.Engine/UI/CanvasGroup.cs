@@ -24,7 +24,11 @@ public sealed class CanvasGroup : UiElement
         }
     }
 
-    private protected override void KeepBuiltState() => _built = (_alpha, _blocksRaycasts, Interactable);
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_alpha, _blocksRaycasts, Interactable);
+    }
 
     private protected override void RestoreBuiltState()
     {

@@ -51,7 +51,11 @@ public abstract class Graphic : UiElement
         }
     }
 
-    private protected override void KeepBuiltState() => _built = (_color, _tint, _raycastTarget);
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_color, _tint, _raycastTarget);
+    }
 
     private protected override void RestoreBuiltState()
     {

@@ -14,6 +14,9 @@ public sealed class ScrollList : UiElement, IUiDragHandler, IUiScrollHandler
     private RectTransform? _content;
     private float _position;
     private float _dragStartPosition;
+    private (RectTransform? Content, float Position, float DragStart, float Sensitivity) _built;
+
+    protected internal override bool IsReusable => true;
 
     /// <summary>The scrolled child; assigning it anchors it to the top edge, full width.</summary>
     public RectTransform? Content
@@ -52,6 +55,19 @@ public sealed class ScrollList : UiElement, IUiDragHandler, IUiScrollHandler
     public float ScrollSensitivity { get; set; } = 60f;
 
     public bool IsDragging { get; private set; }
+
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (_content, _position, _dragStartPosition, ScrollSensitivity);
+    }
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (_content, _position, _dragStartPosition, ScrollSensitivity) = _built;
+        IsDragging = false;
+    }
 
     void IUiDragHandler.OnBeginDrag(in UiPointer pointer)
     {

@@ -163,8 +163,11 @@ public abstract class Selectable : UiElement, IUiPointerHandler, IUiHoverHandler
         ApplyTint();
     }
 
-    private protected override void KeepBuiltState() =>
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
         _built = (_interactable, _targetGraphic, _targetResolved, NormalColor, HighlightedColor, PressedColor, DisabledColor, FocusedColor);
+    }
 
     private protected override void RestoreBuiltState()
     {

@@ -50,6 +50,7 @@ public sealed class UiAnimator : UiElement
 
     private protected override void KeepBuiltState()
     {
+        base.KeepBuiltState();
         _builtStates = [.. _states];
         _built = (DefaultState, StateFinished, _group, _restScale, _restAlpha, _restPosition, _restRotation);
     }

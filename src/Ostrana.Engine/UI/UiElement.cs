@@ -11,8 +11,12 @@ public abstract class UiElement : Component
 
     protected internal override void Awake() => _ = RectTransform;
 
-    // Found again when first asked, as by a new element.
-    private protected override void RestoreBuiltState() => _rectTransform = null;
+    private RectTransform? _builtRectTransform;
+
+    // Found when first asked: some builds ask, some leave it to Awake.
+    private protected override void KeepBuiltState() => _builtRectTransform = _rectTransform;
+
+    private protected override void RestoreBuiltState() => _rectTransform = _builtRectTransform;
 
     /// <summary>Tells the host something on screen changed; the pointer hits rectangles, not what is drawn in them.</summary>
     protected void MarkChanged()

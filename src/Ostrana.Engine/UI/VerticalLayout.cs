@@ -21,6 +21,22 @@ public sealed class VerticalLayout : UiElement
     /// <summary>Set this rectangle's height to the stacked height.</summary>
     public bool FitHeight { get; set; } = true;
 
+    private (float Spacing, float Top, float Bottom, float Left, float Right, bool ChildWidth, bool Fit) _built;
+
+    protected internal override bool IsReusable => true;
+
+    private protected override void KeepBuiltState()
+    {
+        base.KeepBuiltState();
+        _built = (Spacing, PaddingTop, PaddingBottom, PaddingLeft, PaddingRight, ControlChildWidth, FitHeight);
+    }
+
+    private protected override void RestoreBuiltState()
+    {
+        base.RestoreBuiltState();
+        (Spacing, PaddingTop, PaddingBottom, PaddingLeft, PaddingRight, ControlChildWidth, FitHeight) = _built;
+    }
+
     protected internal override void OnEnable() => UiSystem.Of(Host).LayoutComponents++;
 
     protected internal override void OnDisable() => UiSystem.Of(Host).LayoutComponents--;

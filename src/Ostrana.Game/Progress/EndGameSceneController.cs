@@ -50,6 +50,10 @@ public sealed class EndGameSceneController : Component
         _placeButtons = PlaceButtons;
     }
 
+    protected override bool IsReusable => true;
+
+    protected override void OnReuse() => (_fillAmount, _returnMenuX, _buttonsShown) = (0f, 0f, false);
+
     // Gold earned while the panel is up (a bonus video) can make the same stake affordable again.
     protected override void OnEnable() => DataManager.UserGoldChanged += _placeButtons;
 

@@ -19,6 +19,8 @@ public sealed class EndRoundController : Component
     // Its rows must exist before they move to this panel's columns.
     internal ScoreboardController? _scoreboard;
 
+    protected override bool IsReusable => true;
+
     // Start, not enable: the round's end opens the next round's entries just after showing the panel.
     protected override void Start()
     {

@@ -18,6 +18,15 @@ public sealed class ScoreboardController : Component
 
     public IReadOnlyList<RoundRowData> Rows => _rows;
 
+    protected override bool IsReusable => true;
+
+    // The rows went with the panel; the next round's are made when it is first shown.
+    protected override void OnReuse()
+    {
+        _rows.Clear();
+        _shown = false;
+    }
+
     // Start, not enable: the round's end opens the next round's entries just after showing the panel.
     protected override void Start() => Show();
 

@@ -26,6 +26,7 @@ internal static class EndPanelsBuilder
     private static readonly Color _loseText = Color.FromHex("#FF8A80");
 
     // The same every round: kept and made new again, as the deck's cards.
+    private static readonly Prefab _endPanels = new("EndCanvas", _ => BuildEndCanvas(), keepsInstances: true);
     private static readonly Prefab _infoPopUp = new("InfoCanvas", _ => InformerBuilder.SceneInfoPopUp(blocksCards: true).Transform.Root.GameObject, keepsInstances: true);
 
     public static void Build(References refs)
@@ -34,11 +35,21 @@ internal static class EndPanelsBuilder
         refs.RateUsCont = new GameObject("RateUs").AddComponent<RateUsController>();
         new GameObject("GoogleRateUs").AddComponent<GoogleRateUs>();
 
-        var canvas = Ui.Canvas("EndCanvas", END_CANVAS_ORDER).Transform;
+        var canvas = _endPanels.Instantiate(Vector3.Zero).Transform;
         var main = refs.MainCont!;
-        main._background = Backdrop(canvas);
-        main._endRound = EndRound(canvas);
-        main._endGame = EndGame(canvas);
+        main._background = canvas.GetChild(0).GameObject;
+        main._endRound = canvas.GetChild(1).GameObject;
+        main._endGame = canvas.GetChild(2).GameObject;
+    }
+
+    // The backdrop, then the end-of-round and the end-of-game panels, in that order under the canvas.
+    private static GameObject BuildEndCanvas()
+    {
+        var canvas = Ui.Canvas("EndCanvas", END_CANVAS_ORDER).Transform;
+        Backdrop(canvas);
+        EndRound(canvas);
+        EndGame(canvas);
+        return canvas.GameObject;
     }
 
     /// <summary>One scoreboard row, in the scoreboard's own columns until the panel moves them.</summary>

@@ -124,12 +124,14 @@ internal static class ServicesBuilder
         RewardButton("FreeGoldButton", "Free", AdRewardController.WATCH_EARN_REWARD, r => r.RewardedWatchEarn, parent, anchor, size, position);
 
     /// <summary>The in-game bonus: the same kind of button, paying the smaller in-game reward.</summary>
+    /// <summary>The bonus video's button; its controller goes under the button's canvas, so the panel is one tree and is kept with it.</summary>
     public static AdRewardController InGameBonusButton(Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
-        RewardButton("BonusButton", "Bonus", AdRewardController.IN_GAME_REWARD, r => r.RewardedInGameBonus, parent, anchor, size, position);
+        RewardButton("BonusButton", "Bonus", AdRewardController.IN_GAME_REWARD, r => r.RewardedInGameBonus, parent, anchor, size, position, parent.Root);
 
-    private static AdRewardController RewardButton(string name, string caption, long reward, Func<AdRewardController, Action> watch, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
+    private static AdRewardController RewardButton(string name, string caption, long reward, Func<AdRewardController, Action> watch, Transform parent, Vector2 anchor, Vector2 size, Vector2 position,
+        Transform? holder = null)
     {
-        var rewards = new GameObject("AdRewardController").AddComponent<AdRewardController>();
+        var rewards = new GameObject("AdRewardController", holder).AddComponent<AdRewardController>();
         var button = Ui.Button(name, parent, string.Empty, anchor, size, position, watch(rewards), _yesTint);
         var text = $"{caption} <sprite=0> {reward.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
         var loaded = Ui.Label("Loaded", button.Transform, text, 30, Ui.Centre, size - new Vector2(24, 8), Vector2.Zero, color: _darkInk);

@@ -9,6 +9,8 @@ public sealed class AdButton : Component
     public GameObject? AdsDisabledObjects;
     public Button? AdsButton;
 
+    protected override bool IsReusable => true;
+
     public void OnButtonInteractableChanged(bool interactable)
     {
         AdsButton ??= GetComponent<Button>();

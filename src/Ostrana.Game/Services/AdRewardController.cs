@@ -14,6 +14,8 @@ public sealed class AdRewardController : Component
 
     public AdButton[] RewardedAdButtons = [];
 
+    protected override bool IsReusable => true;
+
     protected override void Start()
     {
         AdController.EnableButtons += EnableButtons;

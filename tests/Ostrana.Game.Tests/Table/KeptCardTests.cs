@@ -3,6 +3,7 @@ using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.UI;
 using Ostrana.Game.Menus;
+using Ostrana.Game.Progress;
 using Ostrana.Game.Scenes;
 using Ostrana.Game.Table;
 using Ostrana.Game.Turn;
@@ -32,9 +33,9 @@ public class KeptCardTests
         }
 
         var overlays = Overlays();
+        SessionDataContainer.Inst!.ScoreData.NewRound();
         LeaveMarks(kept);
 
-        SessionDataContainer.Inst!.ScoreData.NewRound();
         kept.Engine.Scenes.LoadScene(GameBoot.TABLE_SCENE);
         kept.Host.Step();
         kept.RunUntilDealt();
@@ -47,7 +48,7 @@ public class KeptCardTests
     }
 
     // The overlay and the pop-ups the table keeps like its cards.
-    private static readonly string[] _keptRoots = ["TableCanvas", "JokerCanvas", "InfoCanvas", "SettingsCanvas", "KeyOverlayCanvas"];
+    private static readonly string[] _keptRoots = ["TableCanvas", "JokerCanvas", "InfoCanvas", "EndCanvas", "SettingsCanvas", "KeyOverlayCanvas"];
 
     private static List<GameObject> Overlays() =>
         [.. _keptRoots.Select(name => References.Inst!.Host.World.Objects.Single(o => o.IsAlive && o.Transform.Parent is null && o.Name == name))];
@@ -89,11 +90,17 @@ public class KeptCardTests
         joker.PreparePopUp(refs.MainCont.Deck[..3], [1, 2], 1);
         joker.HoldTable(true);
         refs.InfoPopUp!.SetInfoWithActions("?", true, false, () => { }, null, null, [() => { }]);
-        var settings = Overlays()[3].GetComponentInChildren<SettingsController>()!;
+        var settings = Overlays()[4].GetComponentInChildren<SettingsController>()!;
         settings.Open();
         settings._settingsToggles[1].OnTogglePressed();
         keys._overlay!.SetActive(true);
+        // The round's end: its panel lists the round just played.
+        refs.MainCont._endRound!.SetActive(true);
         table.Host.Step();
+        var scoreboard = refs.MainCont._endRound.GetComponentInChildren<ScoreboardController>()!;
+        Assert.Single(scoreboard.Rows);
+        scoreboard.GetComponent<ScrollList>()!.ScrollSensitivity = 1;
+        refs.MainCont._endGame!.GetComponent<EndGameSceneController>()!._fillAmount = 0.5f;
     }
 
     // What a round can leave on a card, and more.
