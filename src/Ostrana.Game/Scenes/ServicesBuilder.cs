@@ -123,8 +123,10 @@ internal static class ServicesBuilder
     public static AdRewardController RewardButton(Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
         RewardButton("FreeGoldButton", "Free", AdRewardController.WATCH_EARN_REWARD, r => r.RewardedWatchEarn, parent, anchor, size, position);
 
-    /// <summary>The in-game bonus: the same kind of button, paying the smaller in-game reward.</summary>
-    /// <summary>The bonus video's button; its controller goes under the button's canvas, so the panel is one tree and is kept with it.</summary>
+    /// <summary>
+    /// The in-game bonus: the same kind of button, paying the smaller in-game reward. Its controller goes under the
+    /// button's canvas, so the end panels are one tree and are kept with it.
+    /// </summary>
     public static AdRewardController InGameBonusButton(Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
         RewardButton("BonusButton", "Bonus", AdRewardController.IN_GAME_REWARD, r => r.RewardedInGameBonus, parent, anchor, size, position, parent.Root);
 
