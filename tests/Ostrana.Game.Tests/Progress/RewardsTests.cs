@@ -149,6 +149,7 @@ public class RewardsTests
         Session.HasSeenRateUsRecently = true;
         game.Host.AdvanceSeconds(3.1f);
         var played = Profile.Stats.GamePlayed;
+        var table = game.Main;
 
         game.Host.Tap(panel._playAgain!);
         game.Host.Step();
@@ -161,7 +162,9 @@ public class RewardsTests
         Assert.Equal(2, AdController.Inst!.Records.Count);
         Assert.Equal((1, 0, 0), (Session.ScoreData.RoundNumber, Session.ScoreData.UserTotalPoint, Session.ScoreData.BotTotalPoint));
         Assert.Equal(GameBoot.TABLE_SCENE, game.Engine.Scenes.ActiveScene.BuildIndex);
-        Assert.NotSame(panel, References.Inst!.MainCont!._endGame!.GetComponent<EndGameSceneController>());
+        // A new table, whose end-of-game panel waits hidden for the new game's end.
+        Assert.NotSame(table, game.Main);
+        Assert.False(game.Main._endGame!.ActiveSelf);
     }
 
     [Fact]
