@@ -9,19 +9,29 @@ namespace Ostrana.Desktop.Rendering;
 /// </summary>
 internal static class MipChain
 {
+    /// <summary>Bytes of <paramref name="levels"/> levels of RGBA from <paramref name="width"/> × <paramref name="height"/> down.</summary>
+    public static long Bytes(int width, int height, int levels)
+    {
+        var bytes = 0L;
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            bytes += (long)w * h * 4;
+        }
+
+        return bytes;
+    }
+
     /// <summary>Premultiplies <paramref name="image"/> and adds the full chain of mip levels below it.</summary>
     public static TextureImage Build(ArtImage image)
     {
         var levels = 1;
-        var total = (long)image.Width * image.Height;
         for (int w = image.Width, h = image.Height; w > 1 || h > 1; levels++)
         {
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
-            total += (long)w * h;
         }
 
-        var data = new byte[total * 4];
+        var data = new byte[Bytes(image.Width, image.Height, levels)];
         image.Rgba.AsSpan(0, image.Width * image.Height * 4).CopyTo(data);
         TextureUpload.Premultiply(data.AsSpan(0, image.Width * image.Height * 4));
         var offset = 0;

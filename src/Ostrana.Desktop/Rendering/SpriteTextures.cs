@@ -33,10 +33,7 @@ internal sealed class SpriteTextures(ArtWorkshop art) : IDisposable
             foreach (var entry in _textures.Values)
             {
                 var texture = entry.Texture.Texture;
-                for (int level = 0, w = texture.Width, h = texture.Height; level < texture.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-                {
-                    bytes += (long)w * h * 4;
-                }
+                bytes += MipChain.Bytes(texture.Width, texture.Height, texture.Mipmaps);
             }
 
             return bytes;
