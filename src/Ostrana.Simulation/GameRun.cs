@@ -56,6 +56,7 @@ public sealed class GameRun : IDisposable
         _host = new HeadlessHost(new EngineOptions { Scenes = GameBoot.Scenes, Seed = _seed, PersistentDataPath = _noSaves, UsesDataFolder = false })
         {
             SkipTweenFrames = !_settings.FrameByFrame,
+            SkipQuietTweenFrames = !_settings.FrameByFrame,
         };
         GamePreferences.Current.Speed = _settings.Speed;
         // The crash reporter is the bot's failure channel: ready from the first frame, kept in memory.

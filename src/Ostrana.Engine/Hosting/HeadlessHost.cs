@@ -57,8 +57,24 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public bool SkipTweenFrames { get; set; }
 
+    /// <summary>
+    /// With this set (and while the game is not catching up), <see cref="StepToNextDue"/> also passes over
+    /// the moments where a tween only starts or ends with nothing run at its end (<see cref="EngineHost.FrameToNextObservedDue"/>).
+    /// </summary>
+    public bool SkipQuietTweenFrames { get; set; }
+
     /// <summary>Jumps the clock to the next moment something is due and runs one frame there.</summary>
-    public void StepToNextDue() => Engine.FrameToNextDue(FRAME_TIME, SkipTweenFrames || Engine.CatchingUp);
+    public void StepToNextDue()
+    {
+        if (SkipQuietTweenFrames && !Engine.CatchingUp)
+        {
+            Engine.FrameToNextObservedDue(FRAME_TIME);
+        }
+        else
+        {
+            Engine.FrameToNextDue(FRAME_TIME, SkipTweenFrames || Engine.CatchingUp);
+        }
+    }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>, so a broken game cannot hang a test.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 60 * 120)

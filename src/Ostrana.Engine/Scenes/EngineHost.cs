@@ -82,6 +82,7 @@ public sealed class EngineHost
     public ApplicationState Application { get; }
 
     private bool _visualsChanged = true;
+    private double? _settleQuietTweensBefore;
 
     /// <summary>
     /// Set by anything that changes what is on screen; the desktop host redraws only then. Setting it
@@ -165,6 +166,16 @@ public sealed class EngineHost
     {
         MakeCurrent();
         Clock.Advance(deltaTime);
+        if (_settleQuietTweensBefore is { } moment)
+        {
+            // Before anything reads them: every other host ran a frame at these ends already.
+            _settleQuietTweensBefore = null;
+            if (Tweens.SettleQuietEndsBefore(moment))
+            {
+                MarkWorldVisualsChanged();
+            }
+        }
+
         if (CatchingUp)
         {
             Input.BeginHeldFrame();
@@ -202,10 +213,28 @@ public sealed class EngineHost
     /// <paramref name="frameTime"/> when something is due now or input waits. With
     /// <paramref name="tweenEndsOnly"/> a running tween is due at its end, for a frame nobody sees.
     /// </summary>
-    public void FrameToNextDue(float frameTime, bool tweenEndsOnly)
+    public void FrameToNextDue(float frameTime, bool tweenEndsOnly) => FrameTo(NextDueTime(tweenEndsOnly), frameTime);
+
+    /// <summary>
+    /// As <see cref="FrameToNextDue"/> with tween ends only, for a host that draws nothing and runs the
+    /// game as fast as it goes: the moment a tween starts, or ends with nothing run at its end, is no frame
+    /// of its own. Such tweens reach their end values at the start of the next frame that does run, before
+    /// anything reads them; when only they are left, the frame lands at the last of their ends.
+    /// </summary>
+    public void FrameToNextObservedDue(float frameTime)
+    {
+        var due = NextObservedDueTime();
+        if (due is { } aim && aim > Clock.Time && !Input.HasQueuedEvents)
+        {
+            _settleQuietTweensBefore = aim;
+        }
+
+        FrameTo(due, frameTime);
+    }
+
+    private void FrameTo(double? due, float frameTime)
     {
         var now = Clock.Time;
-        var due = NextDueTime(tweenEndsOnly);
         var dt = due is { } d && d > now ? (float)Clock.HostSecondsUntil(d) : frameTime;
         // The step is a float: round it up so the frame lands at the due moment, not just before it.
         while (due is { } target && target > now && now + (dt * Clock.TimeScale) < target)
@@ -219,6 +248,21 @@ public sealed class EngineHost
         }
 
         Frame(dt);
+    }
+
+    // What FrameToNextObservedDue aims at: the next moment that runs anything but a tween's value.
+    private double? NextObservedDueTime()
+    {
+        double? due = null;
+        Merge(ref due, Tweens.NextObservedEnd());
+        Merge(ref due, Routines.NextDueTime());
+        Merge(ref due, DelayedCalls.NextDueTime());
+        if (World.HasPendingStarts || Scenes.HasPendingLoad)
+        {
+            Merge(ref due, Clock.Time);
+        }
+
+        return due ?? Tweens.LastQuietEnd();
     }
 
     /// <summary>The application went to the background (true) or came back (false).</summary>
@@ -279,13 +323,13 @@ public sealed class EngineHost
         }
 
         return due;
+    }
 
-        static void Merge(ref double? due, double? candidate)
+    private static void Merge(ref double? due, double? candidate)
+    {
+        if (candidate is { } c && (due is null || c < due))
         {
-            if (candidate is { } c && (due is null || c < due))
-            {
-                due = c;
-            }
+            due = c;
         }
     }
 }

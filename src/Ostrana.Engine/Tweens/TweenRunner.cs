@@ -168,6 +168,75 @@ public sealed class TweenRunner
         _active.RemoveRange(write, _active.Count - write);
     }
 
+    /// <summary>
+    /// The earliest end of a tween that runs something when it ends; a tween still in its delay counts
+    /// at its end too, for a host that needs no frame where a tween only starts.
+    /// </summary>
+    internal double? NextObservedEnd()
+    {
+        double? due = null;
+        foreach (var tween in _active)
+        {
+            if (tween.IsActive && tween.Completed is not null)
+            {
+                var end = Math.Max(_clock.Time, EffectiveEnd(tween));
+                if (due is null || end < due)
+                {
+                    due = end;
+                }
+            }
+        }
+
+        return due;
+    }
+
+    /// <summary>The last end of a tween that runs nothing when it ends; null when there is none.</summary>
+    internal double? LastQuietEnd()
+    {
+        double? last = null;
+        foreach (var tween in _active)
+        {
+            if (tween.IsActive && tween.Completed is null)
+            {
+                var end = Math.Max(_clock.Time, EffectiveEnd(tween));
+                if (last is null || end > last)
+                {
+                    last = end;
+                }
+            }
+        }
+
+        return last;
+    }
+
+    /// <summary>
+    /// Puts every tween that runs nothing at its end and ended before <paramref name="moment"/> at its
+    /// end value, in creation order, as the frames at those ends would have; returns whether any moved.
+    /// </summary>
+    internal bool SettleQuietEndsBefore(double moment)
+    {
+        var changed = false;
+        foreach (var tween in _active)
+        {
+            if (!tween.IsActive || tween.Completed is not null || EffectiveEnd(tween) >= moment)
+            {
+                continue;
+            }
+
+            tween.IsActive = false;
+            if (tween.Target is not { } target || !target.GameObject.IsDestroyed)
+            {
+                tween.HasStarted = true;
+                tween.Apply(1f);
+                changed = true;
+            }
+        }
+
+        return changed;
+    }
+
+    private double EffectiveEnd(Tween tween) => InstantMoves ? tween.StartsAt : tween.EndsAt;
+
     /// <param name="endsOnly">A running tween is due at its end, not every frame: for hosts that draw nothing.</param>
     internal double? NextDueTime(bool endsOnly = false)
     {
@@ -180,7 +249,7 @@ public sealed class TweenRunner
             }
 
             // A running tween needs every frame; a waiting one is due when it starts.
-            var next = _clock.Time < tween.StartsAt ? tween.StartsAt : endsOnly ? Math.Max(_clock.Time, InstantMoves ? tween.StartsAt : tween.EndsAt) : _clock.Time;
+            var next = _clock.Time < tween.StartsAt ? tween.StartsAt : endsOnly ? Math.Max(_clock.Time, EffectiveEnd(tween)) : _clock.Time;
             if (due is null || next < due)
             {
                 due = next;
