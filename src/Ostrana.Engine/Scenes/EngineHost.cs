@@ -224,7 +224,8 @@ public sealed class EngineHost
     public void FrameToNextObservedDue(float frameTime)
     {
         var due = NextObservedDueTime();
-        if (due is { } aim && aim > Clock.Time && !Input.HasQueuedEvents)
+        // A frame forced to one frame's length lands where it lands: the tween phase takes what ended by then.
+        if (due is { } aim && aim > Clock.Time && !(Input.HasQueuedEvents && !CatchingUp))
         {
             _settleQuietTweensBefore = aim;
         }
