@@ -27,15 +27,12 @@ internal sealed class Touch(HeadlessHost host)
             return false;
         }
 
-        var m = collider.Transform.LocalToWorld;
-        var centre = Vector3.Transform(new Vector3(collider.Offset, 0), m);
-        var halfX = new Vector2(m.M11, m.M12).Length() * collider.Size.X / 2f;
-        var halfY = new Vector2(m.M21, m.M22).Length() * collider.Size.Y / 2f;
+        var (centre, half) = collider.WorldBox();
         foreach (var fy in _ys)
         {
             foreach (var fx in _xs)
             {
-                var world = new Vector3(centre.X - halfX + (2 * halfX * fx), centre.Y - halfY + (2 * halfY * fy), 0);
+                var world = new Vector3(centre.X - half.X + (2 * half.X * fx), centre.Y - half.Y + (2 * half.Y * fy), 0);
                 var point = camera.WorldToScreen(world);
                 var back = camera.ScreenToWorld(point);
                 if (Physics2D.OverlapPoint(new Vector2(back.X, back.Y)) == collider && UiEvents.Raycast(point) is null)

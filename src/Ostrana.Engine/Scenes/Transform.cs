@@ -91,14 +91,39 @@ public sealed class Transform
         {
             if (_dirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Rotation(_localEulerAngles) * Matrix4x4.CreateTranslation(_localPosition);
-                _world = Parent is null ? local : local * Parent.LocalToWorld;
-                _dirty = false;
-                _inverseKnown = false;
+                ComputeWorld();
             }
 
             return _world;
         }
+    }
+
+    /// <summary>
+    /// Counts the times the world matrix was worked out anew: what is derived from it (a collider's box)
+    /// stays good while this stays. Brings the matrix up to date first.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (_dirty)
+            {
+                ComputeWorld();
+            }
+
+            return _worldVersion;
+        }
+    }
+
+    private int _worldVersion;
+
+    private void ComputeWorld()
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Rotation(_localEulerAngles) * Matrix4x4.CreateTranslation(_localPosition);
+        _world = Parent is null ? local : local * Parent.LocalToWorld;
+        _dirty = false;
+        _inverseKnown = false;
+        _worldVersion = unchecked(_worldVersion + 1);
     }
 
     /// <summary>World position.</summary>

@@ -668,17 +668,9 @@ public sealed class MovementController : Component
 
     private static bool Overlap(BoxCollider2D a, BoxCollider2D b)
     {
-        var (ac, ah) = Bounds(a);
-        var (bc, bh) = Bounds(b);
+        var (ac, ah) = a.WorldBox();
+        var (bc, bh) = b.WorldBox();
         return MathF.Abs(ac.X - bc.X) <= ah.X + bh.X && MathF.Abs(ac.Y - bc.Y) <= ah.Y + bh.Y;
-    }
-
-    private static (Vector2 Centre, Vector2 Half) Bounds(BoxCollider2D collider)
-    {
-        var m = collider.Transform.LocalToWorld;
-        var centre = Vector3.Transform(new Vector3(collider.Offset, 0), m);
-        var half = new Vector2(new Vector2(m.M11, m.M12).Length() * collider.Size.X / 2f, new Vector2(m.M21, m.M22).Length() * collider.Size.Y / 2f);
-        return (new Vector2(centre.X, centre.Y), half);
     }
 
     private static bool IsHandCard(Card card) => card.GameObject.Tag == "MyCard";

@@ -74,6 +74,33 @@ public sealed class Physics2DTests
     }
 
     [Fact]
+    public void A_box_asked_once_follows_every_later_change_it_depends_on()
+    {
+        using var host = TestHosts.Start();
+        var grandparent = new GameObject("grandparent").Transform;
+        var parent = new GameObject("parent", grandparent).Transform;
+        var collider = new GameObject("box", parent).AddComponent<BoxCollider2D>();
+        Assert.True(collider.Contains(Vector2.Zero));
+
+        grandparent.LocalPosition = new(10, 0, 0);
+        Assert.False(collider.Contains(Vector2.Zero));
+        Assert.True(collider.Contains(new(10, 0)));
+
+        parent.LocalScale = new(4, 1, 1);
+        Assert.True(collider.Contains(new(11.9f, 0)));
+
+        collider.Size = new(0.5f, 1);
+        Assert.False(collider.Contains(new(11.9f, 0)));
+
+        collider.Offset = new(0.5f, 0);
+        Assert.True(collider.Contains(new(12.9f, 0)));
+
+        parent.SetParent(null, worldPositionStays: false);
+        Assert.True(collider.Contains(new(2.9f, 0)));
+        Assert.Equal((new Vector2(2, 0), new Vector2(1, 0.5f)), collider.WorldBox());
+    }
+
+    [Fact]
     public void Overlap_all_fills_the_buffer_top_most_first_and_returns_the_count()
     {
         using var host = TestHosts.Start();

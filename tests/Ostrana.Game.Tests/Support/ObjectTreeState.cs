@@ -14,8 +14,9 @@ namespace Ostrana.Game.Tests.Support;
 /// </summary>
 internal static class ObjectTreeState
 {
-    // Never-cleared hints that only save searches, and the state a kept instance restores from.
-    private static readonly string[] _ignored = ["HasHadRoutines", "HasHadDelayedCalls", "_built"];
+    // Never-cleared hints that only save searches, the state a kept instance restores from, and a collider's box,
+    // kept with the transform's count of world matrices it was worked out from and checked against it on every read.
+    private static readonly string[] _ignored = ["HasHadRoutines", "HasHadDelayedCalls", "_built", "_worldBox"];
 
     public static List<string> Describe(GameObject root, int firstId)
     {
