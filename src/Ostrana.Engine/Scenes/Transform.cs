@@ -212,6 +212,11 @@ public sealed class Transform
         if (parent is not null)
         {
             GameObject.Scene = parent.GameObject.Scene;
+            if (_raycastTargetBelow)
+            {
+                parent.MarkRaycastTarget();
+            }
+
             if (_placesUi || _uiBelow)
             {
                 parent._uiBelow = true;
@@ -286,6 +291,21 @@ public sealed class Transform
             }
 
             return false;
+        }
+    }
+
+    // Set on a transform whose object has had a UI graphic the pointer can hit, and on every one above it, never cleared:
+    // the UI's ray cast passes over a subtree that never had one.
+    private bool _raycastTargetBelow;
+
+    /// <summary>True when this transform or one below it has ever held a graphic enabled as a ray cast target.</summary>
+    internal bool HasHadRaycastTarget => _raycastTargetBelow;
+
+    internal void MarkRaycastTarget()
+    {
+        for (var t = this; t is not null && !t._raycastTargetBelow; t = t.Parent)
+        {
+            t._raycastTargetBelow = true;
         }
     }
 

@@ -32,6 +32,11 @@ public abstract class Graphic : UiElement
             if (_raycastTarget != value)
             {
                 _raycastTarget = value;
+                if (value && GameObject is not null)
+                {
+                    Transform.MarkRaycastTarget();
+                }
+
                 MarkPickingChanged();
             }
         }
@@ -48,6 +53,15 @@ public abstract class Graphic : UiElement
                 _tint = value;
                 MarkChanged();
             }
+        }
+    }
+
+    // A graphic is hit only while enabled, and it is enabled here first.
+    protected internal override void OnEnable()
+    {
+        if (_raycastTarget)
+        {
+            Transform.MarkRaycastTarget();
         }
     }
 

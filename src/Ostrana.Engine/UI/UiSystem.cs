@@ -14,11 +14,13 @@ internal sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private bool _orderDirty;
 
-    // The last ray cast, while nothing that can change a hit has happened: the pointer's frame asks again
-    // where a tap was just aimed, and a still pointer asks every frame.
-    private Vector2 _castPoint;
+    // The UI laid out for ray casts, and the last point's hit, while nothing that can change a hit has happened:
+    // the pointer's frame asks again where a tap was just aimed, and a still pointer asks every frame.
+    private readonly UiRaycaster _raycaster = new();
     private int _castVersion;
     private bool _castKnown;
+    private Vector2 _castPoint;
+    private bool _castPointKnown;
     private Graphic? _castHit;
 
     private UiSystem(EngineHost host)
@@ -56,10 +58,16 @@ internal sealed class UiSystem
     public Graphic? Raycast(Vector2 point)
     {
         var version = Host.UiVersion;
-        if (!_castKnown || point != _castPoint || version != _castVersion)
+        if (!_castKnown || version != _castVersion)
         {
-            _castHit = UiRaycaster.Raycast(this, point);
-            (_castPoint, _castVersion, _castKnown) = (point, version, true);
+            _raycaster.Build(this);
+            (_castVersion, _castKnown, _castPointKnown) = (version, true, false);
+        }
+
+        if (!_castPointKnown || point != _castPoint)
+        {
+            _castHit = _raycaster.Hit(point);
+            (_castPoint, _castPointKnown) = (point, true);
         }
 
         return _castHit;

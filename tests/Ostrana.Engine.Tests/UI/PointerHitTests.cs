@@ -72,6 +72,64 @@ public class PointerHitTests
         Assert.Null(UiEvents.Raycast(_pointer));
     }
 
+    [Theory]
+    [InlineData("made a target")]
+    [InlineData("enabled")]
+    [InlineData("moved under a plain subtree")]
+    [InlineData("built under a plain subtree")]
+    public void A_ray_cast_at_many_points_sees_a_target_that_a_plain_subtree_gains(string how)
+    {
+        // Built inside the scene's construction, as the game builds it: the label wakes as no target.
+        Canvas canvas = null!;
+        Image label = null!, other = null!, other2 = null!;
+        using var scene = new UiScene(build: () =>
+        {
+            canvas = UiScene.Canvas();
+            var plain = UiScene.Rect(canvas, 0, 0, 1920, 1080, "Plain");
+            label = UiScene.Image(UiScene.Rect(plain, 0, 0, 1920, 1080, "Deeper"), 100, 100, 50, 50, "Label");
+            label.RaycastTarget = false;
+            other = UiScene.Image(canvas, 600, 600, 50, 50, "Other");
+            other2 = UiScene.Image(canvas, 700, 700, 50, 50, "Other 2");
+        });
+        scene.Host.Step(2);
+        Assert.Null(UiEvents.Raycast(new(120, 120)));
+        Assert.Same(other.GameObject, UiEvents.Raycast(new(620, 620)));
+
+        Image target;
+        switch (how)
+        {
+            case "made a target":
+                target = label;
+                label.RaycastTarget = true;
+                break;
+            case "enabled":
+                target = UiScene.Image(canvas, 100, 100, 50, 50, "Late");
+                target.Enabled = false;
+                scene.Host.Step(2);
+                Assert.Null(UiEvents.Raycast(new(120, 120)));
+                target.Transform.SetParent(label.Transform, worldPositionStays: false);
+                target.RectTransform.AnchoredPosition = Vector2.Zero;
+                Assert.Null(UiEvents.Raycast(new(120, 120)));
+                target.Enabled = true;
+                break;
+            case "moved under a plain subtree":
+                target = other2;
+                other2.Transform.SetParent(label.Transform, worldPositionStays: false);
+                other2.RectTransform.AnchoredPosition = Vector2.Zero;
+                break;
+            default:
+                target = UiScene.Image(label, 0, 0, 50, 50, "New");
+                scene.Host.Step(2);
+                break;
+        }
+
+        // Several points with nothing changed in between: the later ones are answered from one layout.
+        Assert.Same(other.GameObject, UiEvents.Raycast(new(620, 620)));
+        Assert.Same(target.GameObject, UiEvents.Raycast(new(120, 120)));
+        Assert.Null(UiEvents.Raycast(new(160, 160)));
+        Assert.Same(target.GameObject, UiEvents.Raycast(new(101, 149)));
+    }
+
     [Fact]
     public void A_still_pointer_sees_a_canvas_built_hidden_when_it_is_shown()
     {
