@@ -47,6 +47,9 @@ switch (args.FirstOrDefault())
     case "round-build":
         RoundBuildFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000);
         break;
+    case "simulate-steps":
+        SimulationStepFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 300);
+        break;
     case "simulate-cpu":
         SimulationCpuFigure.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 400);
         break;

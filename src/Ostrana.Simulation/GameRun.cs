@@ -71,6 +71,9 @@ public sealed class GameRun : IDisposable
         }
     }
 
+    /// <summary>Called before each jump to what is due next (the bench counts what each is for).</summary>
+    internal Action<EngineHost>? BeforeStep { get; init; }
+
     /// <summary>Frames run so far.</summary>
     public long Frames => _host.Engine.Clock.FrameCount;
 
@@ -130,6 +133,7 @@ public sealed class GameRun : IDisposable
             }
             else
             {
+                BeforeStep?.Invoke(engine);
                 _host.StepToNextDue();
             }
         }

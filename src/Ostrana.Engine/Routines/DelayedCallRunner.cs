@@ -6,6 +6,9 @@ namespace Ostrana.Engine.Routines;
 /// <summary>Runs delayed calls in time order, then in the order they were scheduled.</summary>
 public sealed class DelayedCallRunner
 {
+    /// <summary>A call is due at its moment give or take the rounding of the clock's sums.</summary>
+    internal const double DUE_SLACK = 1e-9;
+
     private readonly Clock _clock;
     private readonly List<DelayedCall> _calls = [];
     private long _sequence;
@@ -82,7 +85,7 @@ public sealed class DelayedCallRunner
         DelayedCall? best = null;
         foreach (var call in _calls)
         {
-            if (!call.IsPending || call.Sequence >= limit || call.DueAt > now + 1e-9)
+            if (!call.IsPending || call.Sequence >= limit || call.DueAt > now + DUE_SLACK)
             {
                 continue;
             }

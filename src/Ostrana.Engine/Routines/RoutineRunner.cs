@@ -7,6 +7,9 @@ namespace Ostrana.Engine.Routines;
 /// <summary>Resumes routines after their waits, in start order.</summary>
 public sealed class RoutineRunner
 {
+    // A wait ends at its moment give or take the rounding of the clock's sums.
+    private const double WAIT_SLACK = 1e-9;
+
     private readonly Clock _clock;
     private readonly List<Routine> _routines = [];
 
@@ -87,11 +90,36 @@ public sealed class RoutineRunner
 
         return routine.Waiting switch
         {
-            WaitSeconds => now >= routine.ResumeAt - 1e-9,
+            WaitSeconds => now >= routine.ResumeAt - WAIT_SLACK,
             WaitUntil until => until.Condition(),
             Routine other => other.IsDone,
             _ => true,
         };
+    }
+
+    /// <summary>Whether a routine is due by <paramref name="moment"/>: every frame, or at the end of its wait.</summary>
+    internal StepCause? DueCause(double moment)
+    {
+        StepCause? cause = null;
+        foreach (var routine in _routines)
+        {
+            if (routine.IsDone)
+            {
+                continue;
+            }
+
+            if (routine.Waiting is not WaitSeconds)
+            {
+                return StepCause.RoutineEveryFrame;
+            }
+
+            if (routine.ResumeAt <= moment + WAIT_SLACK)
+            {
+                cause = StepCause.RoutineWait;
+            }
+        }
+
+        return cause;
     }
 
     internal double? NextDueTime()

@@ -266,6 +266,38 @@ public sealed class EngineHost
         return due ?? Tweens.LastQuietEnd();
     }
 
+    /// <summary>What the next <see cref="FrameToNextObservedDue"/> runs for.</summary>
+    internal StepCause NextObservedStepCause()
+    {
+        if (Input.HasQueuedEvents && !CatchingUp)
+        {
+            return StepCause.Input;
+        }
+
+        if (World.HasPendingStarts || Scenes.HasPendingLoad)
+        {
+            return StepCause.Start;
+        }
+
+        if (NextObservedDueTime() is not { } aim)
+        {
+            return StepCause.Nothing;
+        }
+
+        var moment = Math.Max(aim, Clock.Time);
+        if (Routines.DueCause(moment) is { } routine)
+        {
+            return routine;
+        }
+
+        if (DelayedCalls.NextDueTime() <= moment + DelayedCallRunner.DUE_SLACK)
+        {
+            return StepCause.DelayedCall;
+        }
+
+        return Tweens.NextObservedEnd() <= moment ? StepCause.TweenCompletion : StepCause.QuietTweenEnd;
+    }
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void SetPaused(bool paused)
     {
