@@ -55,7 +55,7 @@ public sealed class SceneManager
     internal void LoadNow(int index)
     {
         var old = ActiveScene;
-        _host.World.DestroyNow(old.RootObjects.ToList());
+        _host.World.DestroyScene(old);
 
         old.IsLoaded = false;
         if (old.BuildIndex >= 0)

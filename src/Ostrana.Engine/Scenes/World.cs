@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ostrana.Engine.UI;
 
 namespace Ostrana.Engine.Scenes;
@@ -20,6 +21,7 @@ public sealed class World
     private readonly List<Component> _pendingStart = [];
     private readonly List<GameObject> _pendingDestroy = [];
     private readonly List<Component> _broadcastBuffer = [];
+    private readonly List<GameObject> _unloading = [];
     private readonly Dictionary<Prefab, Stack<KeptInstance>> _kept = [];
     private readonly List<KeptInstance> _released = [];
     private int _constructionDepth;
@@ -185,7 +187,9 @@ public sealed class World
         }
     }
 
-    internal void CallDisable(Component component)
+    internal void CallDisable(Component component) => CallDisable(component, component.Transform.InUiTree);
+
+    private void CallDisable(Component component, bool inUiTree)
     {
         if (!component.EnabledCalled)
         {
@@ -193,9 +197,22 @@ public sealed class World
         }
 
         component.EnabledCalled = false;
-        _host.MarkChanged(component.Transform);
+        MarkChanged(inUiTree);
         _host.Routines.StopAll(component);
         component.OnDisable();
+    }
+
+    // As the host's MarkChanged, with the object's place in a UI tree already known.
+    private void MarkChanged(bool inUiTree)
+    {
+        if (inUiTree)
+        {
+            _host.VisualsChanged = true;
+        }
+        else
+        {
+            _host.MarkWorldVisualsChanged();
+        }
     }
 
     internal void OnParentChanged(GameObject gameObject)
@@ -293,19 +310,37 @@ public sealed class World
     /// <summary>Destroys an object and its subtree at once.</summary>
     internal void DestroyNow(GameObject gameObject) => DestroyNow([gameObject]);
 
+    /// <summary>Destroys the root objects of <paramref name="scene"/> and their subtrees: the scene's unload.</summary>
+    internal void DestroyScene(Scene scene)
+    {
+        // Collected first: the destroy takes them off the list being read.
+        _unloading.Clear();
+        foreach (var gameObject in _objects)
+        {
+            if (gameObject.Scene == scene && gameObject.Transform.Parent is null && gameObject.IsAlive)
+            {
+                _unloading.Add(gameObject);
+            }
+        }
+
+        DestroyNow(_unloading);
+        _unloading.Clear();
+    }
+
     /// <summary>Destroys objects and their subtrees at once (a scene unload), dropping them from the lists in one pass.</summary>
     internal void DestroyNow(IReadOnlyList<GameObject> roots)
     {
-        foreach (var root in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            DestroyTree(root);
+            var root = roots[i];
+            DestroyTree(root, root.Transform.Parent?.InUiTree ?? false);
         }
 
         // One pass over the lists for the whole batch: removing objects one by one made a scene unload quadratic.
-        _objects.RemoveAll(static g => g.IsDestroyed);
-        _components.RemoveAll(static c => c.GameObject.IsDestroyed);
-        _updating.RemoveAll(static c => c.GameObject.IsDestroyed);
-        _lateUpdating.RemoveAll(static c => c.GameObject.IsDestroyed);
+        RemoveDestroyed(_objects);
+        RemoveDestroyed(_components);
+        RemoveDestroyed(_updating);
+        RemoveDestroyed(_lateUpdating);
         _host.Colliders.RemoveDestroyed();
         _host.Renderers.RemoveDestroyed();
         // A kept instance can be made new again before the next starts run: it must not be started from its old place.
@@ -329,23 +364,58 @@ public sealed class World
         _released.Clear();
     }
 
-    private void DestroyTree(GameObject gameObject)
+    // In place and through a span: a delegate call and a covariant store check for each of a table's thousands made these passes a third of the unload.
+    private static void RemoveDestroyed(List<GameObject> objects)
+    {
+        var span = CollectionsMarshal.AsSpan(objects);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (!span[i].IsDestroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        objects.RemoveRange(kept, span.Length - kept);
+    }
+
+    private static void RemoveDestroyed(List<Component> components)
+    {
+        var span = CollectionsMarshal.AsSpan(components);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            // A destroyed object's components are marked destroyed too, save one added to it after its destroy.
+            if (!span[i].IsDestroyedComponent && !span[i].GameObject.IsDestroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        components.RemoveRange(kept, span.Length - kept);
+    }
+
+    // The object's place in a UI tree is carried down the walk: asking each object walked its whole parent chain several times.
+    private void DestroyTree(GameObject gameObject, bool aboveInUiTree)
     {
         if (gameObject.IsDestroyed)
         {
             return;
         }
 
-        for (var i = gameObject.Transform.ChildCount - 1; i >= 0; i--)
+        var transform = gameObject.Transform;
+        var inUiTree = aboveInUiTree || transform.PlacesUi;
+        for (var i = transform.ChildCount - 1; i >= 0; i--)
         {
-            DestroyTree(gameObject.Transform.GetChild(i).GameObject);
+            DestroyTree(transform.GetChild(i).GameObject, inUiTree);
         }
 
         foreach (var component in gameObject.ComponentList)
         {
             if (component.Awoken && component.EnabledCalled)
             {
-                CallDisable(component);
+                CallDisable(component, inUiTree);
             }
         }
 
@@ -361,7 +431,7 @@ public sealed class World
             _host.DelayedCalls.CancelAll(component);
         }
 
-        _host.Tweens.Kill(gameObject.Transform);
+        _host.Tweens.Kill(transform);
         if (gameObject.Kept is { } instance)
         {
             _released.Add(instance);
@@ -369,8 +439,8 @@ public sealed class World
 
         gameObject.IsDestroyed = true;
         gameObject.DestroyPending = false;
-        gameObject.Transform.SetParent(null, false);
-        _host.MarkChanged(gameObject.Transform);
+        transform.SetParent(null, false);
+        MarkChanged(transform.PlacesUi);
     }
 
     public T? FindObjectOfType<T>()
