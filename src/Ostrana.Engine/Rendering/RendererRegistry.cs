@@ -23,6 +23,9 @@ public sealed class RendererRegistry(EngineHost host)
         }
     }
 
+    /// <summary>Adds a kept instance's renderers at once, in the order they were added one by one.</summary>
+    internal void AddRange(Renderable[] renderables) => _all.AddRange(renderables);
+
     /// <summary>Drops the renderers of destroyed objects, all at once.</summary>
     internal void RemoveDestroyed() => _all.RemoveAll(static r => r.IsDestroyedComponent);
 

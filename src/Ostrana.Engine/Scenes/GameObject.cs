@@ -165,7 +165,10 @@ public sealed class GameObject
         RefreshActiveInHierarchy();
     }
 
-    internal void RefreshActiveInHierarchy()
+    internal void RefreshActiveInHierarchy() => RefreshActiveInHierarchy(null);
+
+    // The walk down a subtree tells each child whether its parent lies in a UI tree: asking each object walked its whole parent chain.
+    private void RefreshActiveInHierarchy(bool? parentInUiTree)
     {
         var parent = Transform.Parent;
         var now = _activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy) && !IsDestroyed;
@@ -192,11 +195,19 @@ public sealed class GameObject
         }
 
         // After the components woke: a UI rectangle's Awake is what marks the object as part of a UI tree.
-        Host.MarkChanged(Transform);
+        var inUiTree = parentInUiTree is { } above ? above || Transform.PlacesUi : Transform.InUiTree;
+        if (inUiTree)
+        {
+            Host.VisualsChanged = true;
+        }
+        else
+        {
+            Host.MarkWorldVisualsChanged();
+        }
 
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
+            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy(inUiTree);
         }
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ostrana.Engine.Picking;
+using Ostrana.Engine.Rendering;
 
 namespace Ostrana.Engine.Scenes;
 
@@ -28,6 +30,10 @@ internal sealed class KeptInstance
         var n = objects.Length;
         (_names, _tags, _active) = (new string[n], new string[n], new bool[n]);
         (_positions, _scales, _rotations) = (new Vector3[n], new Vector3[n], new Vector3[n]);
+        Updating = [.. components.Where(c => c.UpdatesEveryFrame)];
+        LateUpdating = [.. components.Where(c => c.LateUpdatesEveryFrame)];
+        Colliders = [.. components.OfType<BoxCollider2D>()];
+        Renderers = [.. components.OfType<Renderable>()];
         for (var i = 0; i < n; i++)
         {
             var transform = objects[i].Transform;
@@ -42,6 +48,14 @@ internal sealed class KeptInstance
     }
 
     public Prefab Prefab { get; }
+
+    // Every component, and those the world keeps on its lists of frame calls, colliders and renderers, in the order they
+    // were made: a new use adds each list's share at once.
+    public Component[] Components => _components;
+    public Component[] Updating { get; }
+    public Component[] LateUpdating { get; }
+    public BoxCollider2D[] Colliders { get; }
+    public Renderable[] Renderers { get; }
 
     /// <summary>
     /// Every object went with the root (none was moved out of the tree and lives on), and none was given a component
@@ -124,12 +138,12 @@ internal sealed class KeptInstance
             gameObject.Transform.SetParent(i == 0 ? parent : _objects[_parents[i]].Transform, false);
         }
 
-        var world = _objects[0].Host.World;
         foreach (var component in _components)
         {
             component.Revive();
-            world.Register(component);
         }
+
+        _objects[0].Host.World.RegisterRevived(this);
 
         for (var i = 0; i < _objects.Length; i++)
         {

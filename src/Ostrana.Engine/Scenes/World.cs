@@ -125,6 +125,32 @@ public sealed class World
         }
     }
 
+    /// <summary>Registers a kept instance made new again: inside a construction, as a Register of each component in turn would.</summary>
+    internal void RegisterRevived(KeptInstance instance)
+    {
+        if (_constructionDepth == 0)
+        {
+            // Each wakes as it is registered, and its Awake may look for the ones after it.
+            foreach (var component in instance.Components)
+            {
+                Register(component);
+            }
+
+            return;
+        }
+
+        _components.AddRange(instance.Components);
+        _updating.AddRange(instance.Updating);
+        _lateUpdating.AddRange(instance.LateUpdating);
+        foreach (var collider in instance.Colliders)
+        {
+            _host.Colliders.OnComponentAdded(collider);
+        }
+
+        _host.Renderers.AddRange(instance.Renderers);
+        _pendingAwake.AddRange(instance.Components);
+    }
+
     private void Wake(Component component)
     {
         if (component.IsDestroyedComponent || !component.GameObject.ActiveInHierarchy || component.Awoken)
@@ -446,11 +472,12 @@ public sealed class World
     public T? FindObjectOfType<T>()
         where T : class
     {
+        var exactType = ExactType<T>();
         foreach (var component in _components)
         {
-            if (component is T match && component.GameObject.IsAlive && component.GameObject.ActiveInHierarchy)
+            if (IsOfType<T>(component, exactType) && component.GameObject.IsAlive && component.GameObject.ActiveInHierarchy)
             {
-                return match;
+                return (T)(object)component;
             }
         }
 
@@ -461,16 +488,23 @@ public sealed class World
         where T : class
     {
         var result = new List<T>();
+        var exactType = ExactType<T>();
         foreach (var component in _components)
         {
-            if (component is T match && component.GameObject.IsAlive && component.GameObject.ActiveInHierarchy)
+            if (IsOfType<T>(component, exactType) && component.GameObject.IsAlive && component.GameObject.ActiveInHierarchy)
             {
-                result.Add(match);
+                result.Add((T)(object)component);
             }
         }
 
         return result;
     }
+
+    // A sealed type is matched by its exact type: the cast in code shared by every T looked the type up for each of thousands of components.
+    private static Type? ExactType<T>() => typeof(T).IsSealed ? typeof(T) : null;
+
+    private static bool IsOfType<T>(Component component, Type? exactType)
+        where T : class => exactType is null ? component is T : component.GetType() == exactType;
 
     public GameObject? FindWithTag(string tag)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrana.Engine.Picking;
 using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.Tests.Support;
@@ -111,6 +112,51 @@ public sealed class KeptPrefabTests
         Assert.Same(first, again);
         Assert.True(button.IsHovered);
         Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void One_made_new_again_stands_on_every_list_of_the_world_where_a_fresh_build_would_and_wakes_and_updates_in_its_order()
+    {
+        Assert.Equal(Lists(keeps: false), Lists(keeps: true));
+
+        static string[] Lists(bool keeps)
+        {
+            var prefab = new Prefab("card", parent =>
+            {
+                var root = Build(parent);
+                root.AddComponent<UpdateLog>();
+                root.AddComponent<BoxCollider2D>();
+                root.Transform.GetChild(0).GameObject.AddComponent<UpdateLog>();
+                return root;
+            }, keepsInstances: keeps);
+            using var host = TestHosts.Start();
+            var first = prefab.Instantiate(Vector3.Zero);
+            new GameObject("between").AddComponent<UpdateLog>();
+            host.Step();
+            GameObject.Destroy(first);
+            host.Step();
+            Probe.Journal.Clear();
+            prefab.Instantiate(Vector3.One);
+            new GameObject("after").AddComponent<UpdateLog>();
+            host.Step();
+            var world = host.Engine.World;
+            return
+            [
+                .. Probe.Drain(),
+                .. world.FindObjectsOfType<Component>().Select(c => $"{c.GameObject.Name}.{c.GetType().Name}"),
+                .. host.Engine.Colliders.All.Select(c => "collider " + c.GameObject.Name),
+                .. host.Engine.Renderers.Sorted().Select(r => $"drawn {r.GameObject.Name} {r.GameObject.Id - world.Objects[0].Id}"),
+            ];
+        }
+    }
+
+    private sealed class UpdateLog : Component
+    {
+        protected internal override bool IsReusable => true;
+
+        protected internal override void Awake() => Probe.Journal.Add(GameObject.Name + ".Awake");
+
+        protected internal override void Update() => Probe.Journal.Add(GameObject.Name + ".Update");
     }
 
     private sealed class StartLog : Component
