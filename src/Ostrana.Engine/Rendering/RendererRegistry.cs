@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ostrana.Engine.Scenes;
 
 namespace Ostrana.Engine.Rendering;
@@ -26,8 +27,21 @@ public sealed class RendererRegistry(EngineHost host)
     /// <summary>Adds a kept instance's renderers at once, in the order they were added one by one.</summary>
     internal void AddRange(Renderable[] renderables) => _all.AddRange(renderables);
 
-    /// <summary>Drops the renderers of destroyed objects, all at once.</summary>
-    internal void RemoveDestroyed() => _all.RemoveAll(static r => r.IsDestroyedComponent);
+    /// <summary>Drops the renderers of destroyed objects, all at once; none registered before <paramref name="firstDestroyed"/> is.</summary>
+    internal void RemoveDestroyed(int firstDestroyed)
+    {
+        var span = CollectionsMarshal.AsSpan(_all);
+        var kept = World.FirstRegisteredFrom(span, firstDestroyed);
+        for (var i = kept; i < span.Length; i++)
+        {
+            if (!span[i].IsDestroyedComponent)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        _all.RemoveRange(kept, span.Length - kept);
+    }
 
     /// <summary>The visible renderers, back to front. The list is reused; do not keep it.</summary>
     public IReadOnlyList<Renderable> Sorted()

@@ -27,6 +27,9 @@ public abstract class Component
     internal bool HasHadRoutines { get; set; }
     internal bool HasHadDelayedCalls { get; set; }
 
+    // When it was put on the world's lists, counting up: each list holds its components in this order.
+    internal int RegisteredAt { get; set; }
+
     // Read once per type when the component is added; a kept prefab instance registers it again with them.
     internal bool UpdatesEveryFrame { get; set; }
     internal bool LateUpdatesEveryFrame { get; set; }

@@ -24,6 +24,12 @@ public sealed class World
     private readonly List<GameObject> _unloading = [];
     private readonly Dictionary<Prefab, Stack<KeptInstance>> _kept = [];
     private readonly List<KeptInstance> _released = [];
+    private int _registrations;
+
+    // The lowest object id and registration destroyed by the batch under way: every list keeps one order or the other,
+    // so its compaction starts there (a chip destroyed during the deal no longer passes over the whole table).
+    private int _firstDestroyedId;
+    private int _firstDestroyedRegistration;
     private int _constructionDepth;
     private int _nextObjectId;
 
@@ -102,6 +108,7 @@ public sealed class World
 
     internal void Register(Component component)
     {
+        component.RegisteredAt = ++_registrations;
         _components.Add(component);
         if (component.UpdatesEveryFrame)
         {
@@ -137,6 +144,11 @@ public sealed class World
             }
 
             return;
+        }
+
+        foreach (var component in instance.Components)
+        {
+            component.RegisteredAt = ++_registrations;
         }
 
         _components.AddRange(instance.Components);
@@ -356,6 +368,8 @@ public sealed class World
     /// <summary>Destroys objects and their subtrees at once (a scene unload), dropping them from the lists in one pass.</summary>
     internal void DestroyNow(IReadOnlyList<GameObject> roots)
     {
+        // Whatever is made while the batch is destroyed comes after these, and may be destroyed with it.
+        (_firstDestroyedId, _firstDestroyedRegistration) = (_nextObjectId + 1, _registrations + 1);
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
@@ -368,7 +382,7 @@ public sealed class World
         RemoveDestroyed(_updating);
         RemoveDestroyed(_lateUpdating);
         _host.Colliders.RemoveDestroyed();
-        _host.Renderers.RemoveDestroyed();
+        _host.Renderers.RemoveDestroyed(_firstDestroyedRegistration);
         // A kept instance can be made new again before the next starts run: it must not be started from its old place.
         if (_pendingStart.Count > 0)
         {
@@ -390,12 +404,20 @@ public sealed class World
         _released.Clear();
     }
 
-    // In place and through a span: a delegate call and a covariant store check for each of a table's thousands made these passes a third of the unload.
-    private static void RemoveDestroyed(List<GameObject> objects)
+    // In place and through a span, from the first that can have gone: a delegate call and a covariant store check for each
+    // of a table's thousands made these passes a third of the unload.
+    private void RemoveDestroyed(List<GameObject> objects)
     {
         var span = CollectionsMarshal.AsSpan(objects);
-        var kept = 0;
-        for (var i = 0; i < span.Length; i++)
+        // Ids are given as objects join the list, so it stands in their order.
+        int kept = 0, end = span.Length;
+        while (kept < end)
+        {
+            var mid = (kept + end) >>> 1;
+            (kept, end) = span[mid].Id < _firstDestroyedId ? (mid + 1, end) : (kept, mid);
+        }
+
+        for (var i = kept; i < span.Length; i++)
         {
             if (!span[i].IsDestroyed)
             {
@@ -406,11 +428,11 @@ public sealed class World
         objects.RemoveRange(kept, span.Length - kept);
     }
 
-    private static void RemoveDestroyed(List<Component> components)
+    private void RemoveDestroyed(List<Component> components)
     {
         var span = CollectionsMarshal.AsSpan(components);
-        var kept = 0;
-        for (var i = 0; i < span.Length; i++)
+        var kept = FirstRegisteredFrom(span, _firstDestroyedRegistration);
+        for (var i = kept; i < span.Length; i++)
         {
             // A destroyed object's components are marked destroyed too, save one added to it after its destroy.
             if (!span[i].IsDestroyedComponent && !span[i].GameObject.IsDestroyed)
@@ -420,6 +442,20 @@ public sealed class World
         }
 
         components.RemoveRange(kept, span.Length - kept);
+    }
+
+    /// <summary>Where the first component registered at or after <paramref name="registration"/> stands in a list of the world's order.</summary>
+    internal static int FirstRegisteredFrom<T>(Span<T> components, int registration)
+        where T : Component
+    {
+        int low = 0, high = components.Length;
+        while (low < high)
+        {
+            var mid = (low + high) >>> 1;
+            (low, high) = components[mid].RegisteredAt < registration ? (mid + 1, high) : (low, mid);
+        }
+
+        return low;
     }
 
     // The object's place in a UI tree is carried down the walk: asking each object walked its whole parent chain several times.
@@ -432,6 +468,7 @@ public sealed class World
 
         var transform = gameObject.Transform;
         var inUiTree = aboveInUiTree || transform.PlacesUi;
+        _firstDestroyedId = Math.Min(_firstDestroyedId, gameObject.Id);
         for (var i = transform.ChildCount - 1; i >= 0; i--)
         {
             DestroyTree(transform.GetChild(i).GameObject, inUiTree);
@@ -453,6 +490,7 @@ public sealed class World
             }
 
             component.IsDestroyedComponent = true;
+            _firstDestroyedRegistration = Math.Min(_firstDestroyedRegistration, component.RegisteredAt);
             _host.Routines.StopAll(component);
             _host.DelayedCalls.CancelAll(component);
         }

@@ -1,3 +1,4 @@
+using Ostrana.Engine.Rendering;
 using Ostrana.Engine.Scenes;
 using Ostrana.Engine.Tests.Support;
 
@@ -222,6 +223,43 @@ public sealed class LifecycleTests
 
         host.Step();
         Assert.Equal(["killer.Update", "killer.LateUpdate"], Probe.Drain());
+    }
+
+    [Fact]
+    public void Objects_destroyed_anywhere_in_the_worlds_order_leave_every_list_and_only_they_do()
+    {
+        using var host = TestHosts.Start(_ =>
+        {
+            foreach (var name in new[] { "a", "b", "c", "d" })
+            {
+                new GameObject(name).AddComponent<Probe>().GameObject.AddComponent<SpriteRenderer>();
+            }
+        });
+        var world = host.Engine.World;
+        GameObject Named(string name) => world.Objects.Single(o => o.Name == name);
+        // Given later than the others: its place on the lists is after them.
+        Named("b").AddComponent<SpriteRenderer>();
+        new GameObject("e").AddComponent<Probe>();
+        host.Step();
+
+        GameObject.Destroy(Named("b"));
+        host.Step();
+        Assert.Equal(["a", "c", "d", "e"], Alive());
+        GameObject.Destroy(Named("e"));
+        GameObject.Destroy(Named("a"));
+        host.Step();
+        Assert.Equal(["c", "d"], Alive());
+
+        string[] Alive()
+        {
+            Probe.Drain();
+            host.Step();
+            var updated = Probe.Drain().Where(e => e.EndsWith(".Update", StringComparison.Ordinal)).Select(e => e[..^7]).ToArray();
+            Assert.Equal(updated, world.Objects.Where(o => o.Name.Length == 1).Select(o => o.Name));
+            Assert.Equal(updated, world.FindObjectsOfType<Component>().Select(c => c.GameObject.Name).Where(n => n.Length == 1).Distinct());
+            Assert.Equal(updated.Count(n => n != "e"), host.Engine.Renderers.Count);
+            return updated;
+        }
     }
 
     [Fact]
