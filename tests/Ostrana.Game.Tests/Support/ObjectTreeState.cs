@@ -14,9 +14,11 @@ namespace Ostrana.Game.Tests.Support;
 /// </summary>
 internal static class ObjectTreeState
 {
-    // Never-cleared hints that only save searches, the state a kept instance restores from, and a collider's box,
-    // kept with the transform's count of world matrices it was worked out from and checked against it on every read.
-    private static readonly string[] _ignored = ["HasHadRoutines", "HasHadDelayedCalls", "_built", "_worldBox"];
+    // Never-cleared hints that only save searches, the state a kept instance restores from, a collider's box, kept with
+    // the transform's count of world matrices it was worked out from and checked against it on every read, and the stamp
+    // of when a component joined the world's lists, which counts from the host's start (the order it keeps is tested in
+    // the engine).
+    private static readonly string[] _ignored = ["HasHadRoutines", "HasHadDelayedCalls", "_built", "_worldBox", "RegisteredAt"];
 
     public static List<string> Describe(GameObject root, int firstId)
     {
