@@ -28,7 +28,7 @@ public sealed partial class BotController : Component
     private GameObject? _botMeldArea;
     private Prefab? _meldPrefab;
     private Random _random = null!;
-    private InGamePanel? _botPanel;
+    internal InGamePanel? _botPanel;
     private MeldGroup? _newMeld;
     private bool _hasMelded;
 
@@ -90,14 +90,6 @@ public sealed partial class BotController : Component
         {
             Probability = SessionDataContainer.Inst?.DifficultyProbability ?? 0,
         };
-        foreach (var panel in Host.World.FindObjectsOfType<InGamePanel>())
-        {
-            if (panel.IsBot)
-            {
-                _botPanel = panel;
-                break;
-            }
-        }
     }
 
     protected override void OnDisable()

@@ -119,6 +119,7 @@ internal static class TableSceneBuilder
         refs.BotMeldField = MeldArea("BotMeldField", TableLayout.BOT_MELD_AREA_Y);
 
         refs.BotCont = table.AddComponent<BotController>();
+        refs.BotCont._botPanel = hud.BotPanel;
         var theme = table.AddComponent<ThemeController>();
         theme._themePack = ThemePackLoader.Shipped;
         theme._backgroundTable = background;

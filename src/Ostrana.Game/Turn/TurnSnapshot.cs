@@ -12,7 +12,8 @@ internal sealed class TurnSnapshot
 {
     private readonly List<Card> _pile;
     private readonly Card? _deckTop;
-    private readonly Dictionary<MeldGroup, HashSet<Card>> _melds = [];
+    // A meld holds a few cards: a copy searched in place costs less than a set built at every hand-over.
+    private readonly Dictionary<MeldGroup, Card[]> _melds = [];
 
     public TurnSnapshot(bool bot, MainController main, IReadOnlyList<MeldGroup> melds)
     {
@@ -60,7 +61,7 @@ internal sealed class TurnSnapshot
 
             foreach (var card in meld.MeldData.MeldedCards)
             {
-                if (!before.Contains(card))
+                if (Array.IndexOf(before, card) < 0)
                 {
                     record.Hits.Add((card, meld));
                 }
