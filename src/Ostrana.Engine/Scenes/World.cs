@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Ostrana.Engine.UI;
 
@@ -94,15 +95,21 @@ public sealed class World
             return;
         }
 
-        // Awake may construct more; take the list in rounds.
+        // Awake may construct more; take the list in rounds. A round's table wakes thousands: the batch is lent, not made.
         while (_pendingAwake.Count > 0)
         {
-            var batch = _pendingAwake.ToArray();
+            var count = _pendingAwake.Count;
+            var batch = ArrayPool<Component>.Shared.Rent(count);
+            _pendingAwake.CopyTo(batch);
             _pendingAwake.Clear();
-            foreach (var component in batch)
+            for (var i = 0; i < count; i++)
             {
-                Wake(component);
+                Wake(batch[i]);
             }
+
+            // What it lent must not keep this host's components alive.
+            Array.Clear(batch, 0, count);
+            ArrayPool<Component>.Shared.Return(batch);
         }
     }
 
