@@ -7,7 +7,8 @@ namespace Ostrana.Bench;
 /// <summary>
 /// Whole games one after another on this thread, timed by the CPU this thread alone used (from
 /// /proc/thread-self/stat): on a shared machine, where wall-clock rates swing with the other load,
-/// it is the steadier figure for comparing two builds. The collector's and the JIT's threads are not counted.
+/// it is the steadier figure for comparing two builds. The collector's and the JIT's threads are not counted;
+/// what the games allocated and how often the young generation was collected are, as they cost this thread.
 /// </summary>
 internal static class SimulationCpuFigure
 {
@@ -23,6 +24,8 @@ internal static class SimulationCpuFigure
         }
 
         var ticks = ThreadTicks();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var collections = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
         for (var g = 0; g < games; g++)
         {
@@ -35,7 +38,10 @@ internal static class SimulationCpuFigure
         }
 
         var cpu = (ThreadTicks() - ticks) * MS_PER_TICK / games;
-        Console.WriteLine($"simulation thread: {cpu:0.00} ms CPU a game, {clock.Elapsed.TotalMilliseconds / games:0.00} ms wall-clock ({games} games, load average {LoadAverage()})");
+        var wall = clock.Elapsed.TotalMilliseconds / games;
+        var kilobytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / games;
+        var young = (GC.CollectionCount(0) - collections) / (double)games;
+        Console.WriteLine($"simulation thread: {cpu:0.00} ms CPU a game, {wall:0.00} ms wall-clock, {kilobytes:0} KB allocated and {young:0.00} young collections a game ({games} games, load average {LoadAverage()})");
     }
 
     // utime and stime, the 14th and 15th fields, in clock ticks of 10 ms.
