@@ -1,4 +1,5 @@
 using Ostrana.Game.Melds;
+using Ostrana.Game.Presentation;
 using Ostrana.Game.Table;
 
 namespace Ostrana.Simulation;
@@ -24,6 +25,10 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
 
     // The hand does not change while a selection is tapped together: the search is kept for the turn.
     private readonly Dictionary<(ulong Ids, int Count, int Must), List<List<Card>>> _found = [];
+    // Made once: a lambda over the generator would be a new object at every action.
+    private readonly Func<List<CardUI>, List<CardUI>, int> _pickJoker = (choices, _) => random.Next(choices.Count);
+    private readonly List<Card> _pool = [];
+    private readonly List<Card> _byPoints = [];
     private bool _extraDone;
     private bool _discardByDrag;
 
@@ -32,7 +37,7 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
     /// <summary>Does one thing if there is one to do now; <paramref name="turn"/> numbers the turns of the game.</summary>
     public PlayerMove TryAct(TableScene scene, int turn)
     {
-        if (hands.Chores(scene, (choices, _) => random.Next(choices.Count)) is { } chore)
+        if (hands.Chores(scene, _pickJoker) is { } chore)
         {
             return chore;
         }
@@ -66,8 +71,14 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
                 continue;
             }
 
-            var pool = new List<Card>(main.Hand);
-            pool.AddRange(pile.Skip(p));
+            var pool = _pool;
+            pool.Clear();
+            pool.AddRange(main.Hand);
+            for (var i = p; i < pile.Count; i++)
+            {
+                pool.Add(pile[i]);
+            }
+
             if (Melds(pool, card).Count > 0 && hands.TapCard(card, p == pile.Count - 1 ? "take the top of the pile" : "take from deep in the pile"))
             {
                 return true;
@@ -166,7 +177,7 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
 
     private bool TryHit(HitController hits, MainController main, List<Card> selection)
     {
-        foreach (var card in main.Hand.OrderByDescending(c => c.Point))
+        foreach (var card in ByPointsDescending(main.Hand))
         {
             foreach (var meld in hits.AllMelds)
             {
@@ -328,9 +339,34 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
         return groups;
     }
 
+    // The hand by points, highest first, equal points in hand order (a stable sort, as OrderByDescending).
+    private List<Card> ByPointsDescending(List<Card> hand)
+    {
+        var sorted = _byPoints;
+        sorted.Clear();
+        foreach (var card in hand)
+        {
+            var at = sorted.Count;
+            while (at > 0 && sorted[at - 1].Point < card.Point)
+            {
+                at--;
+            }
+
+            sorted.Insert(at, card);
+        }
+
+        return sorted;
+    }
+
     private static int GroupKey(List<Card> group)
     {
-        var ids = group.Select(c => c.GameObject.Id).Order();
+        Span<int> ids = stackalloc int[group.Count];
+        for (var i = 0; i < group.Count; i++)
+        {
+            ids[i] = group[i].GameObject.Id;
+        }
+
+        ids.Sort();
         var hash = new HashCode();
         foreach (var id in ids)
         {

@@ -12,14 +12,20 @@ internal static class MeldFinder
     private const int RANKS = 13;
     private const int SUITS = 4;
 
+    [ThreadStatic] private static Scratch? _scratch;
+
     /// <summary>
     /// Every run and set in <paramref name="cards"/> using at most <paramref name="maxJokers"/> jokers, each
     /// containing <paramref name="mustInclude"/> when given; the most natural cards first, then the most points.
     /// </summary>
     public static List<List<Card>> Find(IReadOnlyList<Card> cards, int maxJokers, Card? mustInclude = null)
     {
-        var grid = new Card?[SUITS, RANKS];
-        var jokers = new List<Card>();
+        // The search runs for every turn of thousands of games: its working lists are kept per thread.
+        var scratch = _scratch ??= new Scratch();
+        var grid = scratch.Grid;
+        Array.Clear(grid);
+        var jokers = scratch.Jokers;
+        jokers.Clear();
         foreach (var card in cards)
         {
             if (card.Symbol == Symbols.Joker)
@@ -28,7 +34,7 @@ internal static class MeldFinder
             }
             else
             {
-                grid[(int)card.Suit, (int)card.Symbol] ??= card;
+                grid[((int)card.Suit * RANKS) + (int)card.Symbol] ??= card;
             }
         }
 
@@ -36,21 +42,17 @@ internal static class MeldFinder
         var found = new List<List<Card>>();
         for (var suit = 0; suit < SUITS; suit++)
         {
-            AddRuns(grid, suit, jokers, usable, found);
+            AddRuns(scratch, suit, usable, mustInclude, found);
         }
 
         for (var rank = 0; rank < RANKS; rank++)
         {
-            AddSet(grid, rank, jokers, usable, found);
-        }
-
-        if (mustInclude is not null)
-        {
-            found.RemoveAll(g => !g.Contains(mustInclude));
+            AddSet(scratch, rank, usable, mustInclude, found);
         }
 
         // Each group's counts once, not at every comparison; the same comparisons give the same order.
-        var ranked = new List<(List<Card> Group, int Naturals, int Points)>(found.Count);
+        var ranked = scratch.Ranked;
+        ranked.Clear();
         foreach (var group in found)
         {
             ranked.Add((group, Naturals(group), Points(group)));
@@ -66,17 +68,21 @@ internal static class MeldFinder
             found[i] = ranked[i].Group;
         }
 
+        ranked.Clear();
         return found;
     }
 
     // Windows of consecutive ranks, the ace low (position 0) or high (position 13); jokers fill what is missing.
-    private static void AddRuns(Card?[,] grid, int suit, List<Card> jokers, int usable, List<List<Card>> found)
+    private static void AddRuns(Scratch scratch, int suit, int usable, Card? mustInclude, List<List<Card>> found)
     {
+        var grid = scratch.Grid;
+        var row = suit * RANKS;
+
         // Cards held at positions 0 to p - 1, so a window's gaps are counted without walking it.
         Span<int> held = stackalloc int[RANKS + 2];
         for (var p = 0; p <= RANKS; p++)
         {
-            held[p + 1] = held[p] + (grid[suit, p % RANKS] is null ? 0 : 1);
+            held[p + 1] = held[p] + (grid[row + (p % RANKS)] is null ? 0 : 1);
         }
 
         for (var start = 0; start <= RANKS - 2; start++)
@@ -96,29 +102,31 @@ internal static class MeldFinder
                 }
 
                 // Only the longest natural window from each start, and joker windows no longer than needed.
-                if (missing > 0 && (grid[suit, start % RANKS] is null || grid[suit, end % RANKS] is null) && end - start > 2)
+                if (missing > 0 && (grid[row + (start % RANKS)] is null || grid[row + (end % RANKS)] is null) && end - start > 2)
                 {
                     continue;
                 }
 
-                var group = new List<Card>();
+                var group = scratch.Group;
+                group.Clear();
                 var joker = 0;
                 for (var p = start; p <= end; p++)
                 {
-                    group.Add(grid[suit, p % RANKS] ?? jokers[joker++]);
+                    group.Add(grid[row + (p % RANKS)] ?? scratch.Jokers[joker++]);
                 }
 
-                found.Add(group);
+                Keep(group, mustInclude, found);
             }
         }
     }
 
-    private static void AddSet(Card?[,] grid, int rank, List<Card> jokers, int usable, List<List<Card>> found)
+    private static void AddSet(Scratch scratch, int rank, int usable, Card? mustInclude, List<List<Card>> found)
     {
-        var group = new List<Card>();
+        var group = scratch.Group;
+        group.Clear();
         for (var suit = 0; suit < SUITS; suit++)
         {
-            if (grid[suit, rank] is { } card)
+            if (scratch.Grid[(suit * RANKS) + rank] is { } card)
             {
                 group.Add(card);
             }
@@ -126,15 +134,28 @@ internal static class MeldFinder
 
         if (group.Count >= 3)
         {
-            found.Add(group);
+            Keep(group, mustInclude, found);
             return;
         }
 
         var needed = 3 - group.Count;
         if (group.Count > 0 && needed <= usable)
         {
-            group.AddRange(jokers.Take(needed));
-            found.Add(group);
+            for (var j = 0; j < needed; j++)
+            {
+                group.Add(scratch.Jokers[j]);
+            }
+
+            Keep(group, mustInclude, found);
+        }
+    }
+
+    // Only a group holding the card asked for is copied out of the scratch list.
+    private static void Keep(List<Card> group, Card? mustInclude, List<List<Card>> found)
+    {
+        if (mustInclude is null || group.Contains(mustInclude))
+        {
+            found.Add([.. group]);
         }
     }
 
@@ -154,7 +175,7 @@ internal static class MeldFinder
                 return false;
             }
 
-            return card.Symbol == Symbols.Joker || (card.Symbol == cards[0].Symbol && !cards.Exists(c => c.Suit == card.Suit));
+            return card.Symbol == Symbols.Joker || (card.Symbol == cards[0].Symbol && !HasSuit(cards, card.Suit));
         }
 
         var first = cards[0];
@@ -174,6 +195,19 @@ internal static class MeldFinder
         var rank = (int)card.Symbol;
         return (topOpen && (last.Symbol == Symbols.K ? rank == 0 : rank == (int)last.Symbol + 1 && card.Symbol != Symbols.N2))
             || (bottomOpen && (first.Symbol == Symbols.N2 ? rank == 0 : rank == (int)first.Symbol - 1));
+    }
+
+    private static bool HasSuit(List<Card> cards, Suits suit)
+    {
+        foreach (var card in cards)
+        {
+            if (card.Suit == suit)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static int Naturals(List<Card> group)
@@ -199,5 +233,13 @@ internal static class MeldFinder
         }
 
         return sum;
+    }
+
+    private sealed class Scratch
+    {
+        public readonly Card?[] Grid = new Card?[SUITS * RANKS];
+        public readonly List<Card> Jokers = [];
+        public readonly List<Card> Group = [];
+        public readonly List<(List<Card> Group, int Naturals, int Points)> Ranked = [];
     }
 }

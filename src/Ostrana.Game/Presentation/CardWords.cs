@@ -10,6 +10,9 @@ namespace Ostrana.Game.Presentation;
 /// </summary>
 public static class CardWords
 {
+    // Each suit's inline picture, by suit order, after the gold coin (sprite 0).
+    private static readonly string[] _suitTags = ["<sprite=1>", "<sprite=2>", "<sprite=3>", "<sprite=4>", "<sprite=5>"];
+
     /// <summary>Inline pictures for texts that name cards: the gold coin, then the four suits in suit order.</summary>
     public static IReadOnlyList<Sprite> Sprites(CardDesign design)
     {
@@ -35,8 +38,39 @@ public static class CardWords
 
     public static string Name(int cardId) => CardIdentity.IsJoker(cardId) ? "joker" : Name(CardIdentity.SymbolOf(cardId), CardIdentity.SuitOf(cardId));
 
-    private static string Name(Symbols symbol, Suits suit) =>
-        Card.TextSymbols[(int)symbol] + "<sprite=" + ((int)suit + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ">";
+    private static string Name(Symbols symbol, Suits suit) => Card.TextSymbols[(int)symbol] + _suitTags[(int)suit];
+
+    /// <summary>Writes <see cref="Name(Card)"/> into <paramref name="text"/>, for sentences built in one piece.</summary>
+    public static StringBuilder AppendName(StringBuilder text, Card card)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(card);
+        if (card.Symbol == Symbols.Joker)
+        {
+            return text.Append("joker");
+        }
+
+        var becameCard = card.JokerMark is { ActiveSelf: true };
+        if (becameCard)
+        {
+            text.Append("joker (");
+        }
+
+        text.Append(Card.TextSymbols[(int)card.Symbol]).Append(_suitTags[(int)card.Suit]);
+        return becameCard ? text.Append(')') : text;
+    }
+
+    /// <summary>Writes the cards' names into <paramref name="text"/>, a space between them.</summary>
+    public static StringBuilder AppendNames(StringBuilder text, IReadOnlyList<Card> cards)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        for (var i = 0; i < cards.Count; i++)
+        {
+            AppendName(i == 0 ? text : text.Append(' '), cards[i]);
+        }
+
+        return text;
+    }
 
     public static string Names(IEnumerable<Card> cards)
     {
@@ -44,12 +78,7 @@ public static class CardWords
         var text = new StringBuilder();
         foreach (var card in cards)
         {
-            if (text.Length > 0)
-            {
-                text.Append(' ');
-            }
-
-            text.Append(Name(card));
+            AppendName(text.Length > 0 ? text.Append(' ') : text, card);
         }
 
         return text.ToString();

@@ -17,6 +17,7 @@ public sealed class TurnLog : Component
     internal Text[] _lines = [];
     private readonly List<string> _turns = [];
     private TurnSnapshot? _current;
+    private readonly TurnSnapshot _snapshot = new();
     private bool? _playerMoving;
 
     /// <summary>Finished turns of this round, oldest first.</summary>
@@ -82,7 +83,8 @@ public sealed class TurnLog : Component
             _turns.Add(Describe(_current, main));
         }
 
-        _current = new TurnSnapshot(bot: !playerMoving, main, Melds);
+        _snapshot.Take(bot: !playerMoving, main, Melds);
+        _current = _snapshot;
         _playerMoving = playerMoving;
         if (IsOpen)
         {

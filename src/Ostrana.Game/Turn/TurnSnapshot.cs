@@ -7,26 +7,36 @@ namespace Ostrana.Game.Turn;
 /// <summary>
 /// The table as a turn found it: the pile, the deck's top card and every meld's cards. What the turn
 /// did is read off by comparing the table with it at the end, so no move needs to report itself.
+/// One snapshot is taken again at every turn, its lists refilled rather than made anew.
 /// </summary>
 internal sealed class TurnSnapshot
 {
-    private readonly List<Card> _pile;
-    private readonly Card? _deckTop;
-    // A meld holds a few cards: a copy searched in place costs less than a set built at every hand-over.
-    private readonly Dictionary<MeldGroup, Card[]> _melds = [];
+    private readonly List<Card> _pile = [];
+    private Card? _deckTop;
 
-    public TurnSnapshot(bool bot, MainController main, IReadOnlyList<MeldGroup> melds)
+    // Every meld's cards one after another; a meld's run ends at its entry in _meldEnds.
+    private readonly List<MeldGroup> _melds = [];
+    private readonly List<Card> _meldCards = [];
+    private readonly List<int> _meldEnds = [];
+
+    public bool IsBot { get; private set; }
+
+    public void Take(bool bot, MainController main, IReadOnlyList<MeldGroup> melds)
     {
         IsBot = bot;
-        _pile = [.. main.ThrownCards];
+        _pile.Clear();
+        _pile.AddRange(main.ThrownCards);
         _deckTop = main.DrawDeck.Count > 0 ? main.DrawDeck[0] : null;
-        foreach (var meld in melds)
+        _melds.Clear();
+        _meldCards.Clear();
+        _meldEnds.Clear();
+        for (var i = 0; i < melds.Count; i++)
         {
-            _melds[meld] = [.. meld.MeldData.MeldedCards];
+            _melds.Add(melds[i]);
+            _meldCards.AddRange(melds[i].MeldData.MeldedCards);
+            _meldEnds.Add(_meldCards.Count);
         }
     }
-
-    public bool IsBot { get; }
 
     /// <summary>What the side did since the snapshot.</summary>
     public TurnRecord Compare(MainController main, IReadOnlyList<MeldGroup> melds, DiscardReason? reason)
@@ -51,17 +61,20 @@ internal sealed class TurnSnapshot
             record.Drawn = _deckTop;
         }
 
-        foreach (var meld in melds)
+        for (var m = 0; m < melds.Count; m++)
         {
-            if (!_melds.TryGetValue(meld, out var before))
+            var meld = melds[m];
+            var at = _melds.IndexOf(meld);
+            if (at < 0)
             {
                 record.Laid.Add([.. meld.MeldData.MeldedCards]);
                 continue;
             }
 
+            var first = at == 0 ? 0 : _meldEnds[at - 1];
             foreach (var card in meld.MeldData.MeldedCards)
             {
-                if (Array.IndexOf(before, card) < 0)
+                if (_meldCards.IndexOf(card, first, _meldEnds[at] - first) < 0)
                 {
                     record.Hits.Add((card, meld));
                 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Ostrana.Game.Bot;
 using Ostrana.Game.Presentation;
 
@@ -6,6 +7,8 @@ namespace Ostrana.Game.Turn;
 /// <summary>A turn in plain words: "Mira took 7♥ and the two cards above it, laid 7♥ 8♥ 9♥, discarded K♣ (...)".</summary>
 public static class TurnWords
 {
+    [ThreadStatic] private static StringBuilder? _text;
+
     private static readonly string[] _numbers = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve"];
 
     /// <param name="record">The turn.</param>
@@ -16,45 +19,98 @@ public static class TurnWords
         ArgumentNullException.ThrowIfNull(record);
         ArgumentNullException.ThrowIfNull(isBotMeld);
         var who = record.IsBot ? botName : "You";
-        var parts = new List<string>();
+
+        // One sentence a turn, built in a builder kept per thread: parts go in after ", ", and the last
+        // of these becomes " and ".
+        var text = (_text ??= new StringBuilder()).Clear().Append(who);
+        var parts = 0;
+        var lastComma = -1;
+        StringBuilder Part()
+        {
+            if (parts++ == 0)
+            {
+                return text.Append(' ');
+            }
+
+            lastComma = text.Length;
+            return text.Append(", ");
+        }
+
         if (record.Taken is { } taken)
         {
-            parts.Add("took " + CardWords.Name(taken) + record.TakenAbove switch
+            CardWords.AppendName(Part().Append("took "), taken);
+            if (record.TakenAbove == 1)
             {
-                0 => string.Empty,
-                1 => " and the card above it",
-                var n => $" and the {Number(n)} cards above it",
-            });
+                text.Append(" and the card above it");
+            }
+            else if (record.TakenAbove != 0)
+            {
+                text.Append(" and the ").Append(Number(record.TakenAbove)).Append(" cards above it");
+            }
         }
         else if (record.Drawn is { } drawn)
         {
             // The bot's draw stays hidden, as on the table.
-            parts.Add(record.IsBot ? "drew a card" : "drew " + CardWords.Name(drawn));
+            if (record.IsBot)
+            {
+                Part().Append("drew a card");
+            }
+            else
+            {
+                CardWords.AppendName(Part().Append("drew "), drawn);
+            }
         }
 
         foreach (var meld in record.Laid)
         {
-            parts.Add("laid " + CardWords.Names(meld));
+            CardWords.AppendNames(Part().Append("laid "), meld);
         }
 
         foreach (var (card, meld) in record.Hits)
         {
             var kind = meld.MeldData.TypeOfMeld == Melds.MeldType.SameSuit ? "run" : "set";
-            var owner = isBotMeld(meld) ? (record.IsBot ? "its own" : botName + "'s") : "your";
-            parts.Add($"added {CardWords.Name(card)} to {owner} {kind}");
+            CardWords.AppendName(Part().Append("added "), card).Append(" to ");
+            if (!isBotMeld(meld))
+            {
+                text.Append("your");
+            }
+            else if (record.IsBot)
+            {
+                text.Append("its own");
+            }
+            else
+            {
+                text.Append(botName).Append("'s");
+            }
+
+            text.Append(' ').Append(kind);
         }
 
         if (record.Discarded is { } discarded)
         {
-            parts.Add("discarded " + CardWords.Name(discarded) + (record.Reason is { } reason ? $" ({Why(reason)})" : string.Empty));
+            CardWords.AppendName(Part().Append("discarded "), discarded);
+            if (record.Reason is { } reason)
+            {
+                text.Append(" (").Append(Why(reason)).Append(')');
+            }
         }
 
         if (record.WentOut)
         {
-            parts.Add("went out");
+            Part().Append("went out");
         }
 
-        return parts.Count == 0 ? $"{who}: nothing yet." : $"{who} {Join(parts)}.";
+        if (parts == 0)
+        {
+            return text.Append(": nothing yet.").ToString();
+        }
+
+        if (lastComma >= 0)
+        {
+            text.Remove(lastComma, 2).Insert(lastComma, " and ");
+        }
+
+        return text.Append('.').ToString();
     }
 
     public static string Why(DiscardReason reason) => reason switch
@@ -65,7 +121,4 @@ public static class TurnWords
     };
 
     private static string Number(int n) => n < _numbers.Length ? _numbers[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static string Join(List<string> parts) =>
-        parts.Count == 1 ? parts[0] : string.Join(", ", parts.Take(parts.Count - 1)) + " and " + parts[^1];
 }
