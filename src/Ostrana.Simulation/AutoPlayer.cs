@@ -29,6 +29,7 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
     private readonly Func<List<CardUI>, List<CardUI>, int> _pickJoker = (choices, _) => random.Next(choices.Count);
     private readonly List<Card> _pool = [];
     private readonly List<Card> _byPoints = [];
+    private readonly List<Card> _only = [];
     private bool _extraDone;
     private bool _discardByDrag;
 
@@ -110,7 +111,7 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
         }
 
         // Undo shows only while the deep card is all that is selected.
-        if (deep is not null && hands.StepSelection(refs.MoveCont!.ClickedCards, [deep], deep) == SelectionStep.Tapped)
+        if (deep is not null && hands.StepSelection(refs.MoveCont!.ClickedCards, Only(deep), deep) == SelectionStep.Tapped)
         {
             return true;
         }
@@ -187,7 +188,7 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
                     continue;
                 }
 
-                switch (hands.StepSelection(selection, [card], null))
+                switch (hands.StepSelection(selection, Only(card), null))
                 {
                     case SelectionStep.Tapped:
                         return true;
@@ -242,7 +243,7 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
             return true;
         }
 
-        switch (hands.StepSelection(move.ClickedCards, [card], null))
+        switch (hands.StepSelection(move.ClickedCards, Only(card), null))
         {
             case SelectionStep.Tapped:
                 return true;
@@ -337,6 +338,14 @@ internal sealed class AutoPlayer(SeatHands hands, Random random) : ISeatPlayer
         }
 
         return groups;
+    }
+
+    // A one-card selection to aim at, refilled for each card.
+    private List<Card> Only(Card card)
+    {
+        _only.Clear();
+        _only.Add(card);
+        return _only;
     }
 
     // The hand by points, highest first, equal points in hand order (a stable sort, as OrderByDescending).

@@ -124,7 +124,7 @@ public sealed partial class BotPlanner
     {
         foreach (var meld in allMelds)
         {
-            if (meld.MeldData.TypeOfMeld == MeldType.SameSuit && meld.MeldData.MeldedCards.Exists(c => c.CardID == id))
+            if (meld.MeldData.TypeOfMeld == MeldType.SameSuit && HoldsId(meld.MeldData.MeldedCards, id))
             {
                 return true;
             }

@@ -97,7 +97,7 @@ public sealed partial class BotPlanner
         if (group.MeldData.TypeOfMeld == MeldType.SameSymbol)
         {
             // A joker in the set may already stand for this very card.
-            return card.Symbol == first.Symbol && cards.Count == MIN_MELD && !cards.Exists(c => c.CardID == card.CardID);
+            return card.Symbol == first.Symbol && cards.Count == MIN_MELD && !HoldsId(cards, card.CardID);
         }
 
         // A run of all thirteen ranks takes nothing more: an ace at its other end would be a second ace.
@@ -132,6 +132,20 @@ public sealed partial class BotPlanner
         {
             group.Last = false;
             return true;
+        }
+
+        return false;
+    }
+
+    // A loop, not a lambda over the card: the check runs for every card against every meld.
+    internal static bool HoldsId(List<Card> cards, int id)
+    {
+        foreach (var card in cards)
+        {
+            if (card.CardID == id)
+            {
+                return true;
+            }
         }
 
         return false;

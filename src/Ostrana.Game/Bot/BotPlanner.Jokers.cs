@@ -121,7 +121,7 @@ public sealed partial class BotPlanner
             if (count is 2 or 3)
             {
                 byRank[r].Add(joker);
-                _suitMeld = byRank[r];
+                _suitMeld = [.. byRank[r]];
                 SuitPoint = byRank[r].Count * byRank[r][0].Point;
                 return;
             }

@@ -13,6 +13,7 @@ public sealed partial class BotPlanner
     private readonly List<Card>[] _suitCards = [[], [], [], []];
     private readonly List<int> _ids = [];
     private readonly List<Card> _subset = [];
+    private readonly List<Card>[] _byRank = [.. Enumerable.Range(0, RANKS).Select(_ => new List<Card>())];
     private int _bestRun;
     private int _bestRunMask;
 
@@ -156,13 +157,16 @@ public sealed partial class BotPlanner
         }
     }
 
-    /// <summary>The hand's cards other than jokers, one list per rank, in hand order.</summary>
+    /// <summary>
+    /// The hand's cards other than jokers, one list per rank, in hand order. The lists are refilled at
+    /// every search: a set kept from them is a copy.
+    /// </summary>
     private List<Card>[] HandByRank()
     {
-        var byRank = new List<Card>[RANKS];
-        for (var r = 0; r < RANKS; r++)
+        var byRank = _byRank;
+        foreach (var rank in byRank)
         {
-            byRank[r] = [];
+            rank.Clear();
         }
 
         foreach (var card in Hand)
@@ -186,7 +190,7 @@ public sealed partial class BotPlanner
         {
             if (byRank[r].Count >= MIN_MELD)
             {
-                _suitMeld = byRank[r];
+                _suitMeld = [.. byRank[r]];
                 SuitPoint = byRank[r].Count * byRank[r][0].Point;
                 return;
             }

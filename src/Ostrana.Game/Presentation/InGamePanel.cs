@@ -73,9 +73,23 @@ public sealed class InGamePanel : Component
     {
         var score = SessionDataContainer.Inst?.ScoreData;
         var points = score is null ? 0 : (IsBot ? score.BotRoundPoints : score.UserRoundPoints) is { Count: > 0 } list ? list[^1] : 0;
-        _pointForRound.Value = string.Format(CultureInfo.InvariantCulture, "Point: {0}", points);
+        ShowNumber(_pointForRound, "Point: ", points);
         var main = References.Inst?.MainCont;
         var cards = main is null ? 0 : (IsBot ? main.Bot : main.Hand).Count;
-        _remainingCards.Value = cards.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(_remainingCards, string.Empty, cards);
+    }
+
+    // Refreshed at every card the hand gains or loses: a text that already reads so keeps its string.
+    private static void ShowNumber(Text text, string prefix, int number)
+    {
+        Span<char> digits = stackalloc char[11];
+        number.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        var shown = text.Value.AsSpan();
+        if (shown.Length == prefix.Length + length && shown.StartsWith(prefix, StringComparison.Ordinal) && shown[prefix.Length..].SequenceEqual(digits[..length]))
+        {
+            return;
+        }
+
+        text.Value = string.Concat(prefix, digits[..length]);
     }
 }

@@ -7,6 +7,8 @@ namespace Ostrana.Game.Turn;
 /// <summary>A turn in plain words: "Mira took 7♥ and the two cards above it, laid 7♥ 8♥ 9♥, discarded K♣ (...)".</summary>
 public static class TurnWords
 {
+    private const int SENTENCE_CAPACITY = 256;
+
     [ThreadStatic] private static StringBuilder? _text;
 
     private static readonly string[] _numbers = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve"];
@@ -20,21 +22,18 @@ public static class TurnWords
         ArgumentNullException.ThrowIfNull(isBotMeld);
         var who = record.IsBot ? botName : "You";
 
-        // One sentence a turn, built in a builder kept per thread: parts go in after ", ", and the last
-        // of these becomes " and ".
-        var text = (_text ??= new StringBuilder()).Clear().Append(who);
+        // One sentence a turn, written front to back in a builder kept per thread (an insertion would
+        // split it): the parts are counted first, so the last one is known to follow " and ".
+        var text = (_text ??= new StringBuilder(SENTENCE_CAPACITY)).Clear().Append(who);
+        var total = (record.Taken is not null || record.Drawn is not null ? 1 : 0) + record.Laid.Count + record.Hits.Count
+            + (record.Discarded is null ? 0 : 1) + (record.WentOut ? 1 : 0);
         var parts = 0;
-        var lastComma = -1;
-        StringBuilder Part()
+        StringBuilder Part() => text.Append(parts++ switch
         {
-            if (parts++ == 0)
-            {
-                return text.Append(' ');
-            }
-
-            lastComma = text.Length;
-            return text.Append(", ");
-        }
+            0 => " ",
+            var n when n == total - 1 => " and ",
+            _ => ", ",
+        });
 
         if (record.Taken is { } taken)
         {
@@ -100,17 +99,7 @@ public static class TurnWords
             Part().Append("went out");
         }
 
-        if (parts == 0)
-        {
-            return text.Append(": nothing yet.").ToString();
-        }
-
-        if (lastComma >= 0)
-        {
-            text.Remove(lastComma, 2).Insert(lastComma, " and ");
-        }
-
-        return text.Append('.').ToString();
+        return (parts == 0 ? text.Append(": nothing yet.") : text.Append('.')).ToString();
     }
 
     public static string Why(DiscardReason reason) => reason switch
