@@ -54,9 +54,13 @@ public sealed class InputState
 
     public void Scrolled(float delta) => _pendingScroll += delta;
 
-    public bool GetKeyDown(Key key) => _down.Contains(key);
+    // Asked for many keys every frame, and nearly always none went down: no hashing then.
+    public bool GetKeyDown(Key key) => _down.Count != 0 && _down.Contains(key);
     public bool GetKey(Key key) => _held.Contains(key);
     public bool GetKeyUp(Key key) => _up.Contains(key);
+
+    /// <summary>A modifier held for this frame's keys: a press and release that came in one frame count too.</summary>
+    public bool IsModifierDown(Key key) => GetKey(key) || GetKeyDown(key);
 
     internal void BeginFrame()
     {

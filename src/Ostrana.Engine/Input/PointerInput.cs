@@ -20,7 +20,7 @@ public static class PointerInput
     public static bool GetKey(Key key) => State.GetKey(key);
 
     /// <summary>A modifier held for this frame's keys: a press and release that came in one frame count too.</summary>
-    public static bool IsModifierDown(Key key) => State.GetKey(key) || State.GetKeyDown(key);
+    public static bool IsModifierDown(Key key) => State.IsModifierDown(key);
 
     /// <summary>The back key (Escape on the desktop).</summary>
     public static bool BackPressed => State.GetKeyDown(Key.Escape);

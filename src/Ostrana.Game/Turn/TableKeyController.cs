@@ -33,6 +33,9 @@ public sealed class TableKeyController : Component
     private MainController _main = null!;
     private bool _shown;
 
+    // This object's own host's input: the keys are read twenty times a frame, and the thread's host is a look-up each.
+    private InputState Keys => Host.Input;
+
     public KeyZone Zone { get; private set; }
 
     /// <summary>The focused slot in the hand.</summary>
@@ -58,14 +61,14 @@ public sealed class TableKeyController : Component
 
     protected override void Update()
     {
-        if (PointerInput.Down)
+        if (Keys.PointerDown)
         {
             // Back to the mouse: a later Space selects a card rather than pressing a button focused long ago.
             _shown = false;
             _navigator?.ClearFocus();
         }
 
-        if (PointerInput.GetKeyDown(Key.F1) || (PointerInput.GetKeyDown(Key.Slash) && !UiEvents.IsEditingText))
+        if (Keys.GetKeyDown(Key.F1) || (Keys.GetKeyDown(Key.Slash) && !UiEvents.IsEditingText))
         {
             ToggleOverlay();
         }
@@ -115,12 +118,12 @@ public sealed class TableKeyController : Component
     // True when a key of the table's was pressed.
     private bool ReadKeys()
     {
-        var step = PointerInput.GetKeyDown(Key.Left) ? -1 : PointerInput.GetKeyDown(Key.Right) ? 1 : 0;
-        var confirm = PointerInput.GetKeyDown(Key.Enter) || PointerInput.GetKeyDown(Key.Space);
+        var step = Keys.GetKeyDown(Key.Left) ? -1 : Keys.GetKeyDown(Key.Right) ? 1 : 0;
+        var confirm = Keys.GetKeyDown(Key.Enter) || Keys.GetKeyDown(Key.Space);
         // The turn's own keys work wherever the focus is, and bring it back to the hand.
         foreach (var key in _turnKeys)
         {
-            if (PointerInput.GetKeyDown(key))
+            if (Keys.GetKeyDown(key))
             {
                 Zone = KeyZone.Hand;
             }
@@ -146,7 +149,7 @@ public sealed class TableKeyController : Component
         if (step != 0)
         {
             var to = Math.Clamp(HandFocus + step, 0, Math.Max(hand.Count - 1, 0));
-            if (focused is not null && (PointerInput.IsModifierDown(Key.Shift) || PointerInput.IsModifierDown(Key.Control)))
+            if (focused is not null && (Keys.IsModifierDown(Key.Shift) || Keys.IsModifierDown(Key.Control)))
             {
                 move.MoveInHand(focused, to);
                 HandFocus = Math.Max(hand.IndexOf(focused), 0);
@@ -159,13 +162,13 @@ public sealed class TableKeyController : Component
             return true;
         }
 
-        if (PointerInput.GetKeyDown(Key.Home) || PointerInput.GetKeyDown(Key.End))
+        if (Keys.GetKeyDown(Key.Home) || Keys.GetKeyDown(Key.End))
         {
-            HandFocus = PointerInput.GetKeyDown(Key.Home) ? 0 : Math.Max(hand.Count - 1, 0);
+            HandFocus = Keys.GetKeyDown(Key.Home) ? 0 : Math.Max(hand.Count - 1, 0);
             return true;
         }
 
-        if (PointerInput.GetKeyDown(Key.Space))
+        if (Keys.GetKeyDown(Key.Space))
         {
             if (focused is not null)
             {
@@ -175,7 +178,7 @@ public sealed class TableKeyController : Component
             return true;
         }
 
-        if (PointerInput.GetKeyDown(Key.D))
+        if (Keys.GetKeyDown(Key.D))
         {
             if (_main.DrawDeck.Count > 0)
             {
@@ -185,7 +188,7 @@ public sealed class TableKeyController : Component
             return true;
         }
 
-        if (PointerInput.GetKeyDown(Key.P))
+        if (Keys.GetKeyDown(Key.P))
         {
             if (_main.ThrownCards.Count > 0)
             {
@@ -196,7 +199,7 @@ public sealed class TableKeyController : Component
             return true;
         }
 
-        if (PointerInput.GetKeyDown(Key.Up))
+        if (Keys.GetKeyDown(Key.Up))
         {
             if (HittableMelds().Count > 0)
             {
@@ -207,7 +210,7 @@ public sealed class TableKeyController : Component
             return true;
         }
 
-        if (PointerInput.GetKeyDown(Key.X) || PointerInput.GetKeyDown(Key.Delete))
+        if (Keys.GetKeyDown(Key.X) || Keys.GetKeyDown(Key.Delete))
         {
             if (focused is not null)
             {
@@ -264,7 +267,7 @@ public sealed class TableKeyController : Component
     private bool PileKeys(int step, bool confirm)
     {
         var pile = _main.ThrownCards;
-        if (pile.Count == 0 || PointerInput.GetKeyDown(Key.Down) || PointerInput.GetKeyDown(Key.P))
+        if (pile.Count == 0 || Keys.GetKeyDown(Key.Down) || Keys.GetKeyDown(Key.P))
         {
             Zone = KeyZone.Hand;
             return true;
@@ -294,7 +297,7 @@ public sealed class TableKeyController : Component
     private bool MeldKeys(int step, bool confirm)
     {
         var melds = HittableMelds();
-        if (melds.Count == 0 || PointerInput.GetKeyDown(Key.Down))
+        if (melds.Count == 0 || Keys.GetKeyDown(Key.Down))
         {
             Zone = KeyZone.Hand;
             return true;
@@ -327,9 +330,9 @@ public sealed class TableKeyController : Component
         return shown;
     }
 
-    private static bool Press(Key key, Button button)
+    private bool Press(Key key, Button button)
     {
-        if (!PointerInput.GetKeyDown(key))
+        if (!Keys.GetKeyDown(key))
         {
             return false;
         }
