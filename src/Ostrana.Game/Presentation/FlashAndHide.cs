@@ -11,6 +11,16 @@ public sealed class FlashAndHide : Component
     private SpriteRenderer? _renderer;
     private Color _baseColor;
 
+    // Made once: every meld laid flashes its cards, and a method group would be a new delegate each time.
+    private readonly Action<float> _setAlpha;
+    private readonly Action _hide;
+
+    public FlashAndHide()
+    {
+        _setAlpha = SetAlpha;
+        _hide = Hide;
+    }
+
     protected override bool IsReusable => true;
 
     // Awake reads them again once the overlay is first shown.
@@ -34,7 +44,7 @@ public sealed class FlashAndHide : Component
         }
 
         _renderer.Color = _baseColor;
-        Transform.TweenValue(1f, 0f, FadeTime, SetAlpha).SetDelay(HoldTime).SetEase(Ease.InQuad).OnComplete(Hide);
+        Transform.TweenValue(1f, 0f, FadeTime, _setAlpha).SetDelay(HoldTime).SetEase(Ease.InQuad).OnComplete(_hide);
     }
 
     protected override void OnDisable() => Transform.KillTweens();
