@@ -30,10 +30,7 @@ internal sealed class KeptInstance
         var n = objects.Length;
         (_names, _tags, _active) = (new string[n], new string[n], new bool[n]);
         (_positions, _scales, _rotations) = (new Vector3[n], new Vector3[n], new Vector3[n]);
-        Updating = [.. components.Where(c => c.UpdatesEveryFrame)];
-        LateUpdating = [.. components.Where(c => c.LateUpdatesEveryFrame)];
-        Colliders = [.. components.OfType<BoxCollider2D>()];
-        Renderers = [.. components.OfType<Renderable>()];
+        (Updating, LateUpdating, Colliders, Renderers) = Shares(components);
         for (var i = 0; i < n; i++)
         {
             var transform = objects[i].Transform;
@@ -56,6 +53,46 @@ internal sealed class KeptInstance
     public Component[] LateUpdating { get; }
     public BoxCollider2D[] Colliders { get; }
     public Renderable[] Renderers { get; }
+
+    // One pass to count and one to fill: every game builds its first table's sixty-odd kept trees anew.
+    private static (Component[] Updating, Component[] LateUpdating, BoxCollider2D[] Colliders, Renderable[] Renderers) Shares(Component[] components)
+    {
+        int updating = 0, lateUpdating = 0, colliders = 0, renderers = 0;
+        foreach (var component in components)
+        {
+            updating += component.UpdatesEveryFrame ? 1 : 0;
+            lateUpdating += component.LateUpdatesEveryFrame ? 1 : 0;
+            colliders += component is BoxCollider2D ? 1 : 0;
+            renderers += component is Renderable ? 1 : 0;
+        }
+
+        var shares = (new Component[updating], new Component[lateUpdating], new BoxCollider2D[colliders], new Renderable[renderers]);
+        (updating, lateUpdating, colliders, renderers) = (0, 0, 0, 0);
+        foreach (var component in components)
+        {
+            if (component.UpdatesEveryFrame)
+            {
+                shares.Item1[updating++] = component;
+            }
+
+            if (component.LateUpdatesEveryFrame)
+            {
+                shares.Item2[lateUpdating++] = component;
+            }
+
+            if (component is BoxCollider2D collider)
+            {
+                shares.Item3[colliders++] = collider;
+            }
+
+            if (component is Renderable renderable)
+            {
+                shares.Item4[renderers++] = renderable;
+            }
+        }
+
+        return shares;
+    }
 
     /// <summary>
     /// Every object went with the root (none was moved out of the tree and lives on), and none was given a component
