@@ -90,8 +90,8 @@ public sealed class GameObject
         return component;
     }
 
-    /// <summary>Brings a destroyed object of a kept instance back as a new one: a new id, in the scene being built, active.</summary>
-    internal void Revive(string name, string tag)
+    /// <summary>Brings a destroyed object of a kept instance back as a new one: a new id, in the scene being built, active as built under <paramref name="parent"/>.</summary>
+    internal void Revive(string name, string tag, bool active, Transform? parent)
     {
         Id = Host.World.NextObjectId();
         Name = name;
@@ -99,8 +99,8 @@ public sealed class GameObject
         Scene = Host.Scenes.SceneForNewObjects;
         IsDestroyed = false;
         DestroyPending = false;
-        _activeSelf = true;
-        ActiveInHierarchy = true;
+        _activeSelf = active;
+        ActiveInHierarchy = active && (parent is null || parent.GameObject.ActiveInHierarchy);
         Host.World.AddObject(this);
     }
 

@@ -170,9 +170,11 @@ internal sealed class KeptInstance
         for (var i = 0; i < _objects.Length; i++)
         {
             var gameObject = _objects[i];
-            gameObject.Revive(_names[i], _tags[i]);
+            var into = i == 0 ? parent : _objects[_parents[i]].Transform;
+            // Parents come first, so each object's place in an active hierarchy is known as it comes back.
+            gameObject.Revive(_names[i], _tags[i], _active[i], into);
             gameObject.Transform.RestoreLocal(_positions[i], _scales[i], _rotations[i]);
-            gameObject.Transform.SetParent(i == 0 ? parent : _objects[_parents[i]].Transform, false);
+            gameObject.Transform.SetParent(into, false);
         }
 
         foreach (var component in _components)
@@ -181,15 +183,6 @@ internal sealed class KeptInstance
         }
 
         _objects[0].Host.World.RegisterRevived(this);
-
-        for (var i = 0; i < _objects.Length; i++)
-        {
-            if (!_active[i])
-            {
-                _objects[i].SetActive(false);
-            }
-        }
-
         return _objects[0];
     }
 }

@@ -139,20 +139,9 @@ public sealed class World
         }
     }
 
-    /// <summary>Registers a kept instance made new again: inside a construction, as a Register of each component in turn would.</summary>
+    /// <summary>Registers a kept instance made new again, as a Register of each component in turn would; only inside a construction (a prefab's), where none wakes yet.</summary>
     internal void RegisterRevived(KeptInstance instance)
     {
-        if (_constructionDepth == 0)
-        {
-            // Each wakes as it is registered, and its Awake may look for the ones after it.
-            foreach (var component in instance.Components)
-            {
-                Register(component);
-            }
-
-            return;
-        }
-
         foreach (var component in instance.Components)
         {
             component.RegisteredAt = ++_registrations;
