@@ -13,6 +13,9 @@ public sealed class DeckStack : Component
     /// <summary>Cards a drawn layer of edge stands for.</summary>
     public const int CARDS_PER_LAYER = 4;
 
+    // Shown again at every draw: one picture for each height, made once.
+    private static readonly Sprite[] _sprites = [.. Enumerable.Range(0, MAX_LAYERS + 1).Select(SpriteCatalog.DeckStack)];
+
     internal SpriteRenderer _renderer = null!;
 
     public int Layers { get; private set; }
@@ -22,6 +25,6 @@ public sealed class DeckStack : Component
     {
         var under = Math.Max(0, cardsInDeck - 1);
         Layers = Math.Min(MAX_LAYERS, (under + CARDS_PER_LAYER - 1) / CARDS_PER_LAYER);
-        _renderer.Sprite = Layers == 0 ? null : SpriteCatalog.DeckStack(Layers);
+        _renderer.Sprite = Layers == 0 ? null : _sprites[Layers];
     }
 }
