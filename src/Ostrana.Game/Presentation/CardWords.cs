@@ -24,17 +24,7 @@ public static class CardWords
     public static IReadOnlyList<Sprite>? CurrentSprites() =>
         References.Inst?.ThemeCont is { } theme ? Sprites(theme.GetCurrentCardDesign()) : null;
 
-    public static string Name(Card card)
-    {
-        ArgumentNullException.ThrowIfNull(card);
-        if (card.Symbol == Symbols.Joker)
-        {
-            return "joker";
-        }
-
-        // A joker that has become a card says so.
-        return card.JokerMark is { ActiveSelf: true } ? $"joker ({Name(card.Symbol, card.Suit)})" : Name(card.Symbol, card.Suit);
-    }
+    public static string Name(Card card) => AppendName(new StringBuilder(), card).ToString();
 
     public static string Name(int cardId) => CardIdentity.IsJoker(cardId) ? "joker" : Name(CardIdentity.SymbolOf(cardId), CardIdentity.SuitOf(cardId));
 
@@ -50,6 +40,7 @@ public static class CardWords
             return text.Append("joker");
         }
 
+        // A joker that has become a card says so.
         var becameCard = card.JokerMark is { ActiveSelf: true };
         if (becameCard)
         {
