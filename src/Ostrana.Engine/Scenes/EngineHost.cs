@@ -111,9 +111,12 @@ public sealed class EngineHost
     internal void MarkUiChanged() => UiVersion = unchecked(UiVersion + 1);
 
     /// <summary>Something about this object changed that is drawn: the UI is told only when the object lies in a UI tree.</summary>
-    internal void MarkChanged(Transform transform)
+    internal void MarkChanged(Transform transform) => MarkChanged(transform.InUiTree);
+
+    /// <summary>As <see cref="MarkChanged(Transform)"/>, for a walk that already knows the object's place in a UI tree.</summary>
+    internal void MarkChanged(bool inUiTree)
     {
-        if (transform.InUiTree)
+        if (inUiTree)
         {
             VisualsChanged = true;
         }

@@ -196,14 +196,7 @@ public sealed class GameObject
 
         // After the components woke: a UI rectangle's Awake is what marks the object as part of a UI tree.
         var inUiTree = parentInUiTree is { } above ? above || Transform.PlacesUi : Transform.InUiTree;
-        if (inUiTree)
-        {
-            Host.VisualsChanged = true;
-        }
-        else
-        {
-            Host.MarkWorldVisualsChanged();
-        }
+        Host.MarkChanged(inUiTree);
 
         for (var i = 0; i < Transform.ChildCount; i++)
         {

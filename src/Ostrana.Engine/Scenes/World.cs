@@ -231,22 +231,9 @@ public sealed class World
         }
 
         component.EnabledCalled = false;
-        MarkChanged(inUiTree);
+        _host.MarkChanged(inUiTree);
         _host.Routines.StopAll(component);
         component.OnDisable();
-    }
-
-    // As the host's MarkChanged, with the object's place in a UI tree already known.
-    private void MarkChanged(bool inUiTree)
-    {
-        if (inUiTree)
-        {
-            _host.VisualsChanged = true;
-        }
-        else
-        {
-            _host.MarkWorldVisualsChanged();
-        }
     }
 
     internal void OnParentChanged(GameObject gameObject)
@@ -500,7 +487,7 @@ public sealed class World
         gameObject.IsDestroyed = true;
         gameObject.DestroyPending = false;
         transform.SetParent(null, false);
-        MarkChanged(transform.PlacesUi);
+        _host.MarkChanged(transform.PlacesUi);
     }
 
     public T? FindObjectOfType<T>()

@@ -26,9 +26,8 @@ public static class CardWords
 
     public static string Name(Card card) => AppendName(new StringBuilder(), card).ToString();
 
-    public static string Name(int cardId) => CardIdentity.IsJoker(cardId) ? "joker" : Name(CardIdentity.SymbolOf(cardId), CardIdentity.SuitOf(cardId));
-
-    private static string Name(Symbols symbol, Suits suit) => Card.TextSymbols[(int)symbol] + _suitTags[(int)suit];
+    public static string Name(int cardId) =>
+        CardIdentity.IsJoker(cardId) ? "joker" : AppendFace(new StringBuilder(), CardIdentity.SymbolOf(cardId), CardIdentity.SuitOf(cardId)).ToString();
 
     /// <summary>Writes <see cref="Name(Card)"/> into <paramref name="text"/>, for sentences built in one piece.</summary>
     public static StringBuilder AppendName(StringBuilder text, Card card)
@@ -47,9 +46,12 @@ public static class CardWords
             text.Append("joker (");
         }
 
-        text.Append(Card.TextSymbols[(int)card.Symbol]).Append(_suitTags[(int)card.Suit]);
+        AppendFace(text, card.Symbol, card.Suit);
         return becameCard ? text.Append(')') : text;
     }
+
+    private static StringBuilder AppendFace(StringBuilder text, Symbols symbol, Suits suit) =>
+        text.Append(Card.TextSymbols[(int)symbol]).Append(_suitTags[(int)suit]);
 
     /// <summary>Writes the cards' names into <paramref name="text"/>, a space between them.</summary>
     public static StringBuilder AppendNames(StringBuilder text, IReadOnlyList<Card> cards)
@@ -63,15 +65,5 @@ public static class CardWords
         return text;
     }
 
-    public static string Names(IEnumerable<Card> cards)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        var text = new StringBuilder();
-        foreach (var card in cards)
-        {
-            AppendName(text.Length > 0 ? text.Append(' ') : text, card);
-        }
-
-        return text.ToString();
-    }
+    public static string Names(IReadOnlyList<Card> cards) => AppendNames(new StringBuilder(), cards).ToString();
 }
